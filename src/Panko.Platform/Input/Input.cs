@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Panko.Platform;
+
+/// <summary>
+/// Keys (down this frame, held, up), the axes "Horizontal" and "Vertical" and touches with phases.
+/// The mouse's left button is touch 0; real touch-screen fingers follow with ids from 1.
+/// A scripted <see cref="InputScript"/> can drive everything exactly as the devices do.
+/// </summary>
+public static class Input
+{
+    /// <summary>Axis units per real second while a key is held, and back towards 0 when released.</summary>
+    public const float AxisSensitivity = 3f, AxisGravity = 3f;
+
+    static readonly HashSet<Key> held = new(), previous = new();
+    static readonly Dictionary<int, Vector2> fingers = new(), previousFingers = new();
+    static readonly List<Touch> touches = new();
+    static float horizontal, vertical;
+    static Vector2 mouse;
+    static bool mouseLeft, previousMouseLeft;
+    static readonly List<char> typed = new();
+
+    public static InputScript Script { get; set; }
+
+    /// <summary>Canvas units (1280x720 reference, origin top-left) to screen pixels; set by the UI scaler.</summary>
+    public static Func<Vector2, Vector2> CanvasToScreen { get; set; } = DefaultCanvasToScreen;
+
+    static Vector2 DefaultCanvasToScreen(Vector2 c)
+    {
+        float s = MathF.Min(Engine.ScreenWidth / 1280f, Engine.ScreenHeight / 720f);
+        return c * s;
+    }
+
+    internal static void BeginFrame(RawInput raw, float realSeconds)
+    {
+        Script?.Apply(raw, Time.Now);
+        previous.Clear();
+        previous.UnionWith(held);
+        held.Clear();
+        held.UnionWith(raw.Held);
+
+        previousMouseLeft = mouseLeft;
+        mouseLeft = raw.MouseLeft;
+        mouse = new Vector2(raw.Mouse.X, Engine.ScreenHeight - raw.Mouse.Y);
+        typed.Clear();
+        typed.AddRange(raw.Typed);
+
+        previousFingers.Clear();
+        foreach (var kv in fingers) previousFingers[kv.Key] = kv.Value;
+        fingers.Clear();
+        if (raw.MouseLeft) fingers[0] = mouse;
+        foreach (var kv in raw.Fingers)
+            fingers[kv.Key] = new Vector2(kv.Value.X, Engine.ScreenHeight - kv.Value.Y);
+
+        touches.Clear();
+        foreach (var kv in fingers)
+        {
+            if (previousFingers.TryGetValue(kv.Key, out var before))
+            {
+                var d = kv.Value - before;
+                touches.Add(new Touch(kv.Key, kv.Value, d, d == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+            }
+            else touches.Add(new Touch(kv.Key, kv.Value, Vector2.Zero, TouchPhase.Began));
+        }
+        foreach (var kv in previousFingers)
+            if (!fingers.ContainsKey(kv.Key)) touches.Add(new Touch(kv.Key, kv.Value, Vector2.Zero, TouchPhase.Ended));
+        touches.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
+
+        horizontal = Ramp(horizontal, Target(Key.Right, Key.D, Key.Left, Key.A), realSeconds);
+        vertical = Ramp(vertical, Target(Key.Up, Key.W, Key.Down, Key.S), realSeconds);
+    }
+
+    internal static void EndFrame() { }
+
+    static float Target(Key pos1, Key pos2, Key neg1, Key neg2)
+    {
+        float t = 0;
+        if (held.Contains(pos1) || held.Contains(pos2)) t += 1;
+        if (held.Contains(neg1) || held.Contains(neg2)) t -= 1;
+        return t;
+    }
+
+    /// <summary>Moves an axis towards its target; reversing snaps through 0 first.</summary>
+    static float Ramp(float value, float target, float dt)
+    {
+        if (target != 0 && MathF.Sign(target) != MathF.Sign(value) && value != 0) value = 0;
+        float rate = target == 0 ? AxisGravity : AxisSensitivity;
+        if (value < target) return MathF.Min(target, value + rate * dt);
+        if (value > target) return MathF.Max(target, value - rate * dt);
+        return value;
+    }
+
+    public static bool GetKey(Key k) => held.Contains(k);
+    public static bool GetKeyDown(Key k) => held.Contains(k) && !previous.Contains(k);
+    public static bool GetKeyUp(Key k) => !held.Contains(k) && previous.Contains(k);
+    public static bool AnyKeyDown => held.Any(k => !previous.Contains(k));
+
+    /// <summary>"Horizontal" or "Vertical", ramped in -1..1.</summary>
+    public static float GetAxis(string name) => name switch
+    {
+        "Horizontal" => horizontal,
+        "Vertical" => vertical,
+        _ => 0f,
+    };
+
+    /// <summary>The axis's target without the ramp: -1, 0 or 1.</summary>
+    public static float GetAxisRaw(string name) => name switch
+    {
+        "Horizontal" => Target(Key.Right, Key.D, Key.Left, Key.A),
+        "Vertical" => Target(Key.Up, Key.W, Key.Down, Key.S),
+        _ => 0f,
+    };
+
+    public static int TouchCount => touches.Count;
+    public static Touch GetTouch(int index) => touches[index];
+    public static IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>Mouse position in screen pixels, origin bottom-left.</summary>
+    public static Vector2 MousePosition => mouse;
+    public static bool GetMouseButton() => mouseLeft;
+    public static bool GetMouseButtonDown() => mouseLeft && !previousMouseLeft;
+    public static bool GetMouseButtonUp() => !mouseLeft && previousMouseLeft;
+    public static IReadOnlyList<char> TypedCharacters => typed;
+
+    internal static void Reset()
+    {
+        held.Clear(); previous.Clear(); fingers.Clear(); previousFingers.Clear(); touches.Clear();
+        horizontal = vertical = 0;
+        mouse = Vector2.Zero;
+        mouseLeft = previousMouseLeft = false;
+        typed.Clear();
+        Script = null;
+        CanvasToScreen = DefaultCanvasToScreen;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Panko;
+
+static class Program
+{
+    static int Main(string[] args) => 0;
+}
