@@ -70,6 +70,7 @@ public sealed class Engine
         Time.Interpolation = (float)Math.Clamp((Time.frameTime - Time.fixedTime) / Time.FixedDeltaTime, 0, 1);
 
         Lifecycle.RunPendingStarts();
+        CanvasSystem.ProcessPointer();
         Lifecycle.RunPhase(Component.Phases.Update);
         Coroutines.Tick();
         Tweens.Update(dt, realSeconds);
@@ -104,6 +105,7 @@ public sealed class Engine
         Lifecycle.Reset();
         Coroutines.Reset();
         Tweens.Reset();
+        CanvasSystem.Reset();
         Time.Reset();
         Input.Reset();
         AudioSystem.Reset();

@@ -63,6 +63,12 @@ public abstract class Component
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
 
+    protected internal virtual void OnPointerEnter(PointerEvent e) { }
+    protected internal virtual void OnPointerExit(PointerEvent e) { }
+    protected internal virtual void OnPointerDown(PointerEvent e) { }
+    protected internal virtual void OnPointerUp(PointerEvent e) { }
+    protected internal virtual void OnPointerClick(PointerEvent e) { }
+
     /// <summary>Called on the copy after Instantiate has copied and remapped every field.</summary>
     protected internal virtual void OnCloned(Component original) { }
 
