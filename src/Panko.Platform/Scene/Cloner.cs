@@ -48,9 +48,10 @@ internal static class Cloner
         foreach (var c in src.Components)
         {
             if (c.IsDestroyed) continue;
-            var cc = c.ShallowCopy();
-            foreach (var f in RuntimeFields(c.GetType())) f.SetValue(cc, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
-            cc.ResetForCopy();
+            // a fresh instance keeps the constructor's run-time defaults; settings are copied over it
+            var cc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            foreach (var f in CopiedFields(c.GetType())) f.SetValue(cc, f.GetValue(c));
+            cc.Enabled = c.Enabled;
             dst.AddComponent(cc);
             map[c] = cc;
         }
@@ -111,22 +112,16 @@ internal static class Cloner
                 yield return f;
     }
 
-    static FieldInfo[] RuntimeFields(Type t) => Cached(t, true);
-    static FieldInfo[] CopiedFields(Type t) => Cached(t, false);
-
-    static FieldInfo[] Cached(Type t, bool runtime)
+    /// <summary>The settings of a component type: every field but the engine's own and those marked [NonSerialized].</summary>
+    static FieldInfo[] CopiedFields(Type t)
     {
         lock (fieldCache)
         {
-            var key = runtime ? t : typeof(CopiedKey<>).MakeGenericType(t);
-            if (!fieldCache.TryGetValue(key, out var fields))
-                fieldCache[key] = fields = AllFields(t)
-                    .Where(f => f.DeclaringType != typeof(Component))
-                    .Where(f => f.IsNotSerialized == runtime)
+            if (!fieldCache.TryGetValue(t, out var fields))
+                fieldCache[t] = fields = AllFields(t)
+                    .Where(f => f.DeclaringType != typeof(Component) && !f.IsNotSerialized && !f.IsInitOnly)
                     .ToArray();
             return fields;
         }
     }
-
-    sealed class CopiedKey<T> { }
 }

@@ -39,15 +39,7 @@ public abstract class Component
 
     internal void Attach(GameObject go) => gameObject = go;
 
-    internal Component ShallowCopy() => (Component)MemberwiseClone();
 
-    internal void ResetForCopy()
-    {
-        gameObject = null;
-        awoken = started = enabledCalled = startQueued = false;
-        IsDestroyed = false;
-        phases = (Phases)(-1);
-    }
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -30,6 +30,7 @@ public sealed class Coroutine
     internal readonly Component Owner;
     internal readonly Stack<IEnumerator> Stack = new();
     internal bool Stopped;
+    internal readonly int StartFrame = Time.FrameCount;
     internal Coroutine(Component owner, IEnumerator routine) { Owner = owner; Stack.Push(routine); }
     public bool IsRunning => !Stopped;
     public void Stop() => Stopped = true;
@@ -58,7 +59,7 @@ internal static class Coroutines
         var snapshot = running.ToArray();
         foreach (var co in snapshot)
         {
-            if (co.Stopped) continue;
+            if (co.Stopped || co.StartFrame == Time.FrameCount) continue;
             if (co.Owner.IsDestroyed || !co.Owner.GameObject.ActiveInHierarchy) { co.Stopped = true; continue; }
             Step(co);
         }
