@@ -194,4 +194,21 @@ public class AudioSourceTests
             Log.Quiet = quiet;
         }
     }
+
+    [Fact]
+    public void A_copy_keeps_the_settings_but_not_the_voices()
+    {
+        var t = new AudioTestScene();
+        var s = t.AddSource("motor01", 1f, loop: true);
+        s.Volume = 0.4f;
+        s.Pitch = 1.3f;
+        s.Play();
+        var copy = GameObject.Instantiate(s.GameObject).GetComponent<AudioSource>();
+        Assert.Same(s.Clip, copy.Clip);
+        Assert.Equal((0.4f, 1.3f, true), (copy.Volume, copy.Pitch, copy.Loop));
+        Assert.False(copy.IsPlaying);
+        copy.Play();
+        s.Stop();
+        Assert.True(copy.IsPlaying);
+    }
 }
