@@ -1,0 +1,41 @@
+namespace Panko.Platform;
+
+/// <summary>
+/// The game's preference store: a <see cref="PreferenceStore"/> in "prefs.json" of <see cref="DataFolder"/>,
+/// loaded on first use and again whenever the data folder changes. Nothing reaches the disk before <see cref="Save"/>.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "prefs.json";
+
+    static PreferenceStore store;
+
+    /// <summary>The store behind the calls (for tools and tests).</summary>
+    public static PreferenceStore Store
+    {
+        get
+        {
+            var path = System.IO.Path.Combine(DataFolder.Path, FileName);
+            if (store == null || store.FilePath != System.IO.Path.GetFullPath(path)) store = new PreferenceStore(path);
+            return store;
+        }
+    }
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static float GetFloat(string key, float fallback = 0f) => Store.GetFloat(key, fallback);
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static string GetString(string key, string fallback = "") => Store.GetString(key, fallback);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+    /// <summary>Empty when absent.</summary>
+    public static int[] GetIntArray(string key) => Store.GetIntArray(key);
+    public static void SetIntArray(string key, int[] value) => Store.SetIntArray(key, value);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static void DeleteAll() => Store.DeleteAll();
+    /// <summary>Flushes changes to disk.</summary>
+    public static bool Save() => Store.Save();
+
+    /// <summary>Drops the loaded store; the next call reads the file again.</summary>
+    public static void Unload() => store = null;
+}

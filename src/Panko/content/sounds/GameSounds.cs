@@ -1,0 +1,45 @@
+using Panko.Platform;
+
+namespace Panko.content.sounds;
+
+/// <summary>Every clip the game plays, synthesised on first use and kept.</summary>
+public static class GameSounds
+{
+    static readonly Dictionary<string, Func<AudioClip>> recipes = new()
+    {
+        ["button_over"] = UiSounds.button_over,
+        ["button_click"] = UiSounds.button_click,
+        ["svih3"] = EffectSounds.svih3,
+        ["potlesk1"] = EffectSounds.potlesk1,
+        ["hit01"] = EffectSounds.hit01,
+        ["coin"] = EffectSounds.coin,
+        ["xmelodia1"] = MusicLoops.xmelodia1,
+        ["xmelodia2"] = MusicLoops.xmelodia2,
+        ["melodia3_1"] = Jingles.melodia3_1,
+        ["melodia3_2"] = Jingles.melodia3_2,
+    };
+
+    static readonly Dictionary<string, AudioClip> built = new();
+
+    public static IReadOnlyCollection<string> Names => recipes.Keys;
+
+    public static bool Exists(string name) => name != null && recipes.ContainsKey(name);
+
+    /// <summary>The clip of that name (built once); null for an unknown name.</summary>
+    public static AudioClip Build(string name)
+    {
+        if (name == null) return null;
+        lock (built)
+        {
+            if (built.TryGetValue(name, out var clip)) return clip;
+            if (!recipes.TryGetValue(name, out var recipe)) return null;
+            return built[name] = recipe();
+        }
+    }
+
+    /// <summary>Builds them all (at start-up, so the first play does not stall).</summary>
+    public static void BuildAll()
+    {
+        foreach (var n in Names) Build(n);
+    }
+}
