@@ -106,6 +106,8 @@ public sealed class Engine
         Coroutines.Reset();
         Tweens.Reset();
         CanvasSystem.Reset();
+        Application.Reset();
+        Resources.Reset();
         Time.Reset();
         Input.Reset();
         AudioSystem.Reset();
