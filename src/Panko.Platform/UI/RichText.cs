@@ -39,10 +39,11 @@ internal static class RichText
             if (ch == '<')
             {
                 int close = text.IndexOf('>', i + 1);
-                if (close > i && TryTag(text.Substring(i + 1, close - i - 1), colors, out var sprite, out bool known))
+                // the word so far keeps the colour it was written in; pieces of one word still wrap together
+                FlushWord();
+                if (close > i && TryTag(text.Substring(i + 1, close - i - 1), colors, out var sprite))
                 {
-                    if (sprite >= 0) { FlushWord(); into.Add(new Piece(Kind.Sprite, null, sprite, colors.Count > 0 ? colors.Peek() : null)); }
-                    else if (known) FlushWord(); // a colour change splits the word into runs
+                    if (sprite >= 0) into.Add(new Piece(Kind.Sprite, null, sprite, colors.Count > 0 ? colors.Peek() : null));
                     i = close + 1;
                     continue;
                 }
@@ -57,10 +58,9 @@ internal static class RichText
     }
 
     /// <summary>Reads one tag; false when it is not one we understand (then it is shown as text).</summary>
-    static bool TryTag(string tag, Stack<Color> colors, out int sprite, out bool colourChange)
+    static bool TryTag(string tag, Stack<Color> colors, out int sprite)
     {
         sprite = -1;
-        colourChange = false;
         var t = tag.Trim();
         if (t.StartsWith("sprite", StringComparison.OrdinalIgnoreCase))
         {
@@ -78,13 +78,11 @@ internal static class RichText
             var v = t[6..].Trim().Trim('"');
             if (!TryColor(v, out var c)) return false;
             colors.Push(c);
-            colourChange = true;
             return true;
         }
         if (t.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {
             if (colors.Count > 0) colors.Pop();
-            colourChange = true;
             return true;
         }
         if (styleTags.Contains(t)) return true;
