@@ -175,7 +175,7 @@ public static class CanvasSystem
         var touches = Input.Touches;
         for (int i = 0; i < touches.Count; i++)
             if (touches[i].FingerId == pointerId) return Raycast(touches[i].Position) != null;
-        return pointerId == 0 && Raycast(Input.MousePosition) != null;
+        return pointerId == 0 && mouseSeen && Raycast(Input.MousePosition) != null;
     }
 
     // ---- pointer events ----

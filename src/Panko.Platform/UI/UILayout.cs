@@ -65,8 +65,8 @@ internal static class UILayout
     {
         var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
         var b = Vector2.Transform(new Vector2(r.Right, r.Y), m);
-        var c = Vector2.Transform(new Vector2(r.X, r.Bottom), m);
-        var d = Vector2.Transform(new Vector2(r.Right, r.Bottom), m);
+        var c = Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m);
+        var d = Vector2.Transform(new Vector2(r.Right, r.Y + r.Height), m);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
@@ -77,6 +77,6 @@ internal static class UILayout
     {
         if (!Matrix3x2.Invert(m, out var inv)) return false;
         var p = Vector2.Transform(canvasPoint, inv);
-        return p.X >= r.X && p.X <= r.Right && p.Y >= r.Y && p.Y <= r.Bottom;
+        return p.X >= r.X && p.X <= r.Right && p.Y >= r.Y && p.Y <= r.Y + r.Height;
     }
 }
