@@ -25,6 +25,7 @@ public sealed class Engine
 {
     public static Engine Current { get; private set; }
     public IHost Host { get; }
+    readonly RawInput rawInput = new();
 
     /// <summary>Called after each physics step (tests and tools that watch the simulation).</summary>
     public event Action AfterFixedStep;
@@ -50,7 +51,8 @@ public sealed class Engine
         Time.frameDelta = dt;
         Time.frameTime += dt;
 
-        var raw = new RawInput();
+        var raw = rawInput;
+        raw.Clear();
         Host.PollInput(raw);
         Input.BeginFrame(raw, realSeconds);
 

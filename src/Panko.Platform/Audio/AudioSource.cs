@@ -65,6 +65,20 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>How many voices, the main one and the one-shots, are sounding now.</summary>
+    public int PlayingVoices
+    {
+        get
+        {
+            var device = AudioSystem.Device;
+            int n = mainVoice != 0 && device.IsPlaying(mainVoice) ? 1 : 0;
+            if (shots != null)
+                foreach (var s in shots)
+                    if (device.IsPlaying(s.Voice)) n++;
+            return n;
+        }
+    }
+
     protected internal override void OnEnable()
     {
         if (playOnAwake) Play();

@@ -24,4 +24,13 @@ public sealed class RawInput
     public readonly Dictionary<int, System.Numerics.Vector2> Fingers = new();
     /// <summary>Typed characters this frame, for text fields.</summary>
     public readonly List<char> Typed = new();
+
+    public void Clear()
+    {
+        Held.Clear();
+        Mouse = default;
+        MouseLeft = false;
+        Fingers.Clear();
+        Typed.Clear();
+    }
 }
