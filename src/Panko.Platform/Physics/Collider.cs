@@ -1,8 +1,246 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
 namespace Panko.Platform;
 
-/// <summary>Base of the collision shapes. (Filled in by the physics module.)</summary>
+/// <summary>
+/// Base of the collision shapes. A collider adds its fixtures to the nearest enabled <see cref="Rigidbody"/> on its
+/// object or an ancestor; without one it gets a static body of its own that follows its transform.
+/// Geometry changes (centre, size, scale, mirror) edit the shapes in place where the shape allows it, so contacts
+/// are kept and no begin or end events fire.
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
-    public Rigidbody AttachedRigidbody => GetComponentInParent<Rigidbody>();
+    public const float DefaultFriction = 0.6f;
+
+    bool isTrigger;
+    float friction = DefaultFriction;
+    float bounciness;
+    PhysicsCombine frictionCombine, bounceCombine;
+
+    [NonSerialized] int id;
+    [NonSerialized] internal List<Fixture> fixtures;
+    [NonSerialized] internal PhysicsWorld world;
+    [NonSerialized] internal Body body;
+    [NonSerialized] internal Rigidbody host;
+    [NonSerialized] Body ownStatic;
+    [NonSerialized] long staticStamp, relativeStamp;
+    [NonSerialized] System.Numerics.Vector3 builtScale;
+    [NonSerialized] bool builtMirror;
+
+    static int nextId;
+
+    internal int Id => id != 0 ? id : (id = Interlocked.Increment(ref nextId));
+
+    /// <summary>A trigger reports enter and exit but does not push.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            if (fixtures != null) foreach (var f in fixtures) f.IsSensor = value;
+            body?.SetAwake();
+        }
+    }
+
+    /// <summary>Shared surface values; when set, they replace this collider's own friction, bounciness and modes.</summary>
+    public PhysicsMaterial SharedMaterial { get; set; }
+
+    public float Friction { get => SharedMaterial?.Friction ?? friction; set { if (SharedMaterial != null) SharedMaterial.Friction = value; else friction = value; } }
+    public float Bounciness { get => SharedMaterial?.Bounciness ?? bounciness; set { if (SharedMaterial != null) SharedMaterial.Bounciness = value; else bounciness = value; } }
+    public PhysicsCombine FrictionCombine { get => SharedMaterial?.FrictionCombine ?? frictionCombine; set { if (SharedMaterial != null) SharedMaterial.FrictionCombine = value; else frictionCombine = value; } }
+    public PhysicsCombine BounceCombine { get => SharedMaterial?.BounceCombine ?? bounceCombine; set { if (SharedMaterial != null) SharedMaterial.BounceCombine = value; else bounceCombine = value; } }
+
+    /// <summary>The body this collider's fixtures belong to (null for a static collider).</summary>
+    public Rigidbody AttachedRigidbody => host ?? FindHost();
+
+    /// <summary>The number of physics fixtures this collider is made of now (0 while not in the world).</summary>
+    public int FixtureCount => fixtures?.Count ?? 0;
+
+    internal bool IsBuilt => body != null;
+
+    protected internal override void OnEnable() => Attach();
+
+    protected internal override void OnDisable() => Detach();
+
+    internal Rigidbody FindHost()
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb != null && !rb.detaching && rb.IsActiveAndEnabled) return rb;
+        }
+        return null;
+    }
+
+    internal void Attach()
+    {
+        if (body != null || !IsActiveAndEnabled || GameObject.Scene == null) return;
+        var rb = FindHost();
+        if (rb != null)
+        {
+            // a body that is not awake yet collects its colliders when it is
+            if (rb.body != null) rb.AddCollider(this);
+            return;
+        }
+        world = PhysicsWorld.Of(GameObject.Scene);
+        PhysicsMath.BodyPose(Transform, out var pos, out var rad);
+        ownStatic = world.World.CreateBody(pos, rad, BodyType.Static);
+        ownStatic.Tag = this;
+        ownStatic.IgnoreCCD = true;
+        staticStamp = Transform.WorldStamp;
+        world.AddStatic(this);
+        Build(ownStatic, null, pos, rad);
+    }
+
+    /// <summary>Adds the fixtures to <paramref name="target"/>, whose object has the body pose (pos, rad).</summary>
+    internal void Build(Body target, Rigidbody rb, AVec pos, float rad)
+    {
+        world ??= PhysicsWorld.Of(GameObject.Scene);
+        body = target;
+        host = rb;
+        fixtures ??= new List<Fixture>(3);
+        var frame = ShapeFrame.Of(Transform, pos, rad);
+        var shapes = new List<Shape>(3);
+        CreateShapes(frame, shapes);
+        foreach (var s in shapes)
+        {
+            var f = target.CreateFixture(s);
+            f.Tag = this;
+            f.IsSensor = isTrigger;
+            f.Friction = Friction;
+            f.Restitution = Bounciness;
+            fixtures.Add(f);
+        }
+        builtScale = Transform.LossyScale;
+        builtMirror = Transform.Mirror;
+        relativeStamp = rb == null ? 0 : RelativeStamp(rb.Transform);
+        target.SetAwake();
+    }
+
+    /// <summary>Removes the fixtures. Contacts they had end silently: a collider switched off reports no exit.</summary>
+    internal void RemoveFixtures(bool silent)
+    {
+        if (body == null) return;
+        if (fixtures != null)
+        {
+            if (silent) world.Contacts.Silence(this);
+            foreach (var f in fixtures) if (f.Body == body) body.Remove(f);
+            if (silent) world.Contacts.Silence(null);
+            fixtures.Clear();
+        }
+        body = null;
+    }
+
+    internal void Detach()
+    {
+        if (body == null) { host = null; return; }
+        var rb = host;
+        RemoveFixtures(silent: true);
+        if (ownStatic != null)
+        {
+            world.RemoveStatic(this);
+            world.World.Remove(ownStatic);
+            ownStatic = null;
+        }
+        host = null;
+        rb?.ColliderRemoved(this);
+    }
+
+    /// <summary>Static colliders follow their transform; called before each step.</summary>
+    internal void SyncStatic()
+    {
+        long s = Transform.WorldStamp;
+        if (s == staticStamp || ownStatic == null) return;
+        staticStamp = s;
+        PhysicsMath.BodyPose(Transform, out var pos, out var rad);
+        if (Transform.LossyScale != builtScale || Transform.Mirror != builtMirror) RefreshGeometry(pos, rad);
+        ownStatic.SetTransform(pos, rad);
+    }
+
+    /// <summary>For a collider below its body's object: true when its place relative to the body changed.</summary>
+    internal bool RelativePoseChanged(Transform bodyTransform)
+    {
+        if (bodyTransform == Transform) return Transform.LossyScale != builtScale;
+        return RelativeStamp(bodyTransform) != relativeStamp || Transform.LossyScale != builtScale;
+    }
+
+    long RelativeStamp(Transform bodyTransform)
+    {
+        long s = 0;
+        for (var t = Transform; t != null && t != bodyTransform; t = t.Parent) if (t.Stamp > s) s = t.Stamp;
+        return s;
+    }
+
+    /// <summary>Re-fits the fixtures to the current transforms and settings, in place when the shape allows it.</summary>
+    internal void RefreshGeometry(AVec pos, float rad)
+    {
+        if (body == null) return;
+        var frame = ShapeFrame.Of(Transform, pos, rad);
+        if (!UpdateShapesInPlace(frame))
+        {
+            var target = body; var rb = host;
+            RemoveFixtures(silent: false);
+            Build(target, rb, pos, rad);
+        }
+        builtScale = Transform.LossyScale;
+        builtMirror = Transform.Mirror;
+        if (host != null) relativeStamp = RelativeStamp(host.Transform);
+        // static and sleeping bodies do not refresh their broad-phase boxes on their own
+        if (body.BodyType == BodyType.Static) body.SetTransform(body.Position, body.Rotation);
+        else body.SetAwake();
+    }
+
+    /// <summary>Call when a setting that shapes the fixtures changed.</summary>
+    protected void GeometryChanged(bool affectsMass = true)
+    {
+        if (body == null) return;
+        var hostTransform = host != null ? host.Transform : Transform;
+        PhysicsMath.BodyPose(hostTransform, out var pos, out var rad);
+        RefreshGeometry(pos, rad);
+        if (affectsMass) host?.MarkMassDirty();
+    }
+
+    /// <summary>Makes the shapes (any density: the body sets densities from its mass) in the body frame.</summary>
+    internal abstract void CreateShapes(ShapeFrame frame, List<Shape> into);
+
+    /// <summary>Writes the geometry into the existing shapes; false when they must be rebuilt.</summary>
+    internal virtual bool UpdateShapesInPlace(ShapeFrame frame) => false;
+
+    // ---- shape helpers ----
+
+    /// <summary>Writes a box (centre, half extents along the frame's axes) into a four-vertex polygon, keeping it
+    /// counter-clockwise, and recomputes its normals. No allocation.</summary>
+    internal static void WriteBox(PolygonShape shape, ShapeFrame frame, float cx, float cy, float hx, float hy)
+    {
+        var v = shape.Vertices;
+        var n = shape.Normals;
+        bool flip = frame.Determinant < 0;
+        v[0] = frame.Map(cx - hx, cy - hy);
+        v[flip ? 3 : 1] = frame.Map(cx + hx, cy - hy);
+        v[2] = frame.Map(cx + hx, cy + hy);
+        v[flip ? 1 : 3] = frame.Map(cx - hx, cy + hy);
+        for (int i = 0; i < 4; i++)
+        {
+            var e = v[(i + 1) & 3] - v[i];
+            var nn = new AVec(e.Y, -e.X);
+            nn.Normalize();
+            n[i] = nn;
+        }
+    }
+
+    internal static PolygonShape MakeBox(ShapeFrame frame, float cx, float cy, float hx, float hy)
+    {
+        var verts = new nkast.Aether.Physics2D.Common.Vertices(4)
+        {
+            frame.Map(cx - hx, cy - hy), frame.Map(cx + hx, cy - hy), frame.Map(cx + hx, cy + hy), frame.Map(cx - hx, cy + hy),
+        };
+        if (frame.Determinant < 0) verts.Reverse();
+        return new PolygonShape(verts, 1f);
+    }
+
+    internal static bool IsBox(Shape s) => s is PolygonShape p && p.Vertices.Count == 4;
 }

@@ -54,6 +54,8 @@ public abstract class Component
     protected internal virtual void OnCollisionExit(Collision c) { }
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
+    /// <summary>Called when a joint on this object breaks under a force or torque above its limit.</summary>
+    protected internal virtual void OnJointBreak(float breakForce) { }
 
     protected internal virtual void OnPointerEnter(PointerEvent e) { }
     protected internal virtual void OnPointerExit(PointerEvent e) { }

@@ -1,0 +1,189 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Panko.Platform;
+
+/// <summary>
+/// Scene-wide physics settings and queries on the running scene: ray casts, point and circle overlaps, and
+/// collision ignoring per collider pair and per layer pair.
+/// </summary>
+public static class Physics
+{
+    public const int AllLayers = ~0;
+    /// <summary>Used when a ray cast is given no distance.</summary>
+    public const float MaxRayDistance = 10000f;
+
+    static readonly uint[] layerIgnore = new uint[32];
+    internal static int LayerVersion { get; private set; }
+
+    /// <summary>Whether queries report trigger colliders (they do by default).</summary>
+    public static bool QueriesHitTriggers { get; set; } = true;
+
+    static PhysicsWorld ActiveWorld => SceneManager.ActiveScene == null ? null : PhysicsWorld.Of(SceneManager.ActiveScene);
+
+    // ---- ignoring ----
+
+    /// <summary>Makes two colliders pass through each other (or collide again).</summary>
+    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (a == null || b == null || a == b) return;
+        var scene = a.GameObject?.Scene ?? b.GameObject?.Scene;
+        if (scene == null) return;
+        PhysicsWorld.Of(scene).SetIgnored(a, b, ignore);
+    }
+
+    public static bool GetIgnoreCollision(Collider a, Collider b)
+    {
+        var scene = a?.GameObject?.Scene;
+        return scene != null && b != null && PhysicsWorld.Of(scene).IsIgnored(a, b);
+    }
+
+    /// <summary>Makes every collider on layer <paramref name="a"/> pass through every one on layer <paramref name="b"/>.</summary>
+    public static void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if ((uint)a > 31 || (uint)b > 31) throw new ArgumentOutOfRangeException(nameof(a), "layers are 0..31");
+        if (ignore) { layerIgnore[a] |= 1u << b; layerIgnore[b] |= 1u << a; }
+        else { layerIgnore[a] &= ~(1u << b); layerIgnore[b] &= ~(1u << a); }
+        LayerVersion++;
+    }
+
+    public static bool GetIgnoreLayerCollision(int a, int b)
+        => (uint)a <= 31 && (uint)b <= 31 && (layerIgnore[a] & (1u << b)) != 0;
+
+    internal static void ResetLayers()
+    {
+        Array.Clear(layerIgnore);
+        LayerVersion++;
+        QueriesHitTriggers = true;
+    }
+
+    /// <summary>Moves bodies to their transforms now rather than at the next step (for queries after a move).</summary>
+    public static void SyncTransforms() => ActiveWorld?.SyncTransforms();
+
+    static bool Accept(Fixture f, int layerMask, out Collider c)
+    {
+        c = f.Tag as Collider;
+        if (c == null) return false;
+        if (f.IsSensor && !QueriesHitTriggers) return false;
+        return (layerMask & (1 << (c.GameObject.Layer & 31))) != 0;
+    }
+
+    // ---- ray casts ----
+
+    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>.
+    /// A collider that contains the origin is not hit.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers)
+    {
+        hit = default;
+        var w = ActiveWorld;
+        if (w == null || !Ray(origin, direction, maxDistance, out var from, out var to, out float length)) return false;
+        w.SyncTransforms();
+        Collider best = null; AVec bestPoint = default, bestNormal = default; float bestFraction = 2;
+        w.World.RayCast((f, p, n, fraction) =>
+        {
+            if (!Accept(f, layerMask, out var c)) return -1;
+            if (fraction < bestFraction) { best = c; bestPoint = p; bestNormal = n; bestFraction = fraction; }
+            return fraction;
+        }, from, to);
+        if (best == null) return false;
+        hit = new RaycastHit
+        {
+            Collider = best,
+            Point = new Vector3(bestPoint.X, bestPoint.Y, origin.Z),
+            Normal = PhysicsMath.To3(bestNormal),
+            Distance = bestFraction * length,
+        };
+        return true;
+    }
+
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = MaxRayDistance, int layerMask = AllLayers)
+        => Raycast(origin, direction, maxDistance, out hit, layerMask);
+
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = MaxRayDistance, int layerMask = AllLayers)
+        => Raycast(origin, direction, maxDistance, out _, layerMask);
+
+    /// <summary>Every collider along the ray, nearest first (one hit per collider).</summary>
+    public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = MaxRayDistance, int layerMask = AllLayers)
+    {
+        var w = ActiveWorld;
+        if (w == null || !Ray(origin, direction, maxDistance, out var from, out var to, out float length)) return Array.Empty<RaycastHit>();
+        w.SyncTransforms();
+        var hits = new List<RaycastHit>();
+        w.World.RayCast((f, p, n, fraction) =>
+        {
+            if (!Accept(f, layerMask, out var c)) return -1;
+            int i = hits.FindIndex(h => h.Collider == c);
+            var h = new RaycastHit { Collider = c, Point = new Vector3(p.X, p.Y, origin.Z), Normal = PhysicsMath.To3(n), Distance = fraction * length };
+            if (i < 0) hits.Add(h);
+            else if (h.Distance < hits[i].Distance) hits[i] = h;
+            return 1;
+        }, from, to);
+        hits.Sort((x, y) => x.Distance.CompareTo(y.Distance));
+        return hits.ToArray();
+    }
+
+    static bool Ray(Vector3 origin, Vector3 direction, float maxDistance, out AVec from, out AVec to, out float length)
+    {
+        from = new AVec(origin.X, origin.Y);
+        var d = new AVec(direction.X, direction.Y);
+        float len = d.Length();
+        length = float.IsFinite(maxDistance) ? MathF.Min(maxDistance, MaxRayDistance) : MaxRayDistance;
+        if (len < 1e-9f || length <= 0) { to = from; return false; }
+        to = from + d * (length / len);
+        return true;
+    }
+
+    // ---- overlaps ----
+
+    /// <summary>The first collider containing the point (null when none); used to pick objects under a touch.</summary>
+    public static Collider OverlapPoint(Vector2 point, int layerMask = AllLayers)
+    {
+        var all = OverlapPointAll(point, layerMask);
+        return all.Length > 0 ? all[0] : null;
+    }
+
+    /// <summary>Every collider containing the point.</summary>
+    public static Collider[] OverlapPointAll(Vector2 point, int layerMask = AllLayers)
+    {
+        var w = ActiveWorld;
+        if (w == null) return Array.Empty<Collider>();
+        w.SyncTransforms();
+        var p = new AVec(point.X, point.Y);
+        var found = new List<Collider>();
+        var box = new AABB(p - new AVec(0.001f, 0.001f), p + new AVec(0.001f, 0.001f));
+        w.World.QueryAABB(f =>
+        {
+            if (Accept(f, layerMask, out var c) && !found.Contains(c) && f.TestPoint(ref p)) found.Add(c);
+            return true;
+        }, ref box);
+        return found.ToArray();
+    }
+
+    /// <summary>Every collider that overlaps the circle.</summary>
+    public static Collider[] OverlapCircle(Vector2 center, float radius, int layerMask = AllLayers)
+    {
+        var w = ActiveWorld;
+        if (w == null || radius <= 0) return Array.Empty<Collider>();
+        w.SyncTransforms();
+        var c0 = new AVec(center.X, center.Y);
+        var circle = new CircleShape(radius, 0);
+        var circleXf = new ATransform(c0, 0);
+        var found = new List<Collider>();
+        var box = new AABB(c0 - new AVec(radius, radius), c0 + new AVec(radius, radius));
+        w.World.QueryAABB(f =>
+        {
+            if (!Accept(f, layerMask, out var c) || found.Contains(c)) return true;
+            f.Body.GetTransform(out ATransform xf);
+            if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(circle, 0, f.Shape, 0, ref circleXf, ref xf)) found.Add(c);
+            return true;
+        }, ref box);
+        return found.ToArray();
+    }
+
+    /// <summary>Whether anything overlaps the circle.</summary>
+    public static bool CheckCircle(Vector2 center, float radius, int layerMask = AllLayers) => OverlapCircle(center, radius, layerMask).Length > 0;
+}
