@@ -1,6 +1,46 @@
+using Panko.Platform;
+using Panko.Platform.Backends.Headless;
+using Panko.Platform.Backends.Raylib;
+
 namespace Panko;
 
 static class Program
 {
-    static int Main(string[] args) => 0;
+    static int Main(string[] args)
+    {
+        GameOptions options;
+        try { options = GameOptions.Parse(args); }
+        catch (GameOptions.HelpRequested) { Console.WriteLine(GameOptions.Usage); return 0; }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(GameOptions.Usage);
+            return 2;
+        }
+
+        if (options.DataDir != null) DataFolder.Override = options.DataDir;
+
+        IHost host = options.Headless
+            ? new HeadlessHost()
+            : new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Title = "Panko" });
+        if (!options.Headless) AudioSystem.Use(new RaylibAudioDevice());
+        try
+        {
+            var runner = new GameRunner(options, host);
+            runner.Start();
+            runner.Run();
+            if (options.Screenshot != null && !runner.ScreenshotSaved) return 1;
+            return 0;
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or IOException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        finally
+        {
+            AudioSystem.Shutdown();
+            host.Dispose();
+        }
+    }
 }

@@ -1,7 +1,7 @@
 namespace Panko.Platform;
 
 /// <summary>Something a canvas draws: a colour with alpha, and whether pointers hit it.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IHasColor
 {
     public Color Color { get; set; } = Color.White;
     /// <summary>Whether this element catches pointers (and hides what is under it from them).</summary>

@@ -1,0 +1,168 @@
+using System.Numerics;
+
+namespace Panko.Platform;
+
+/// <summary>
+/// Draws a scene's sprites, lines and particles through a camera: collects them in hierarchy order, sorts
+/// by sorting group, layer and order (stable), culls what is off screen, and draws bodies between their
+/// last two physics steps so motion stays smooth at any frame rate. Reuses its buffers: no allocations.
+/// </summary>
+public static class WorldRenderer
+{
+    struct Item
+    {
+        public Component Renderer;
+        public int GroupLayer, GroupOrder, Layer, Order, Sequence;
+    }
+
+    static Item[] items = new Item[256];
+    static int count;
+    static readonly Stack<(GameObject go, SortingGroup group)> stack = new();
+    static readonly IComparer<Item> comparer = Comparer<Item>.Create(Compare);
+
+    public static int LastDrawCount { get; private set; }
+
+    /// <summary>Draws every renderer of the running scenes through <paramref name="camera"/>.</summary>
+    public static void Draw(Camera camera, IDraw draw)
+    {
+        if (camera == null) return;
+        count = 0;
+        if (SceneManager.ActiveScene != null) Collect(SceneManager.ActiveScene);
+        Collect(SceneManager.Persistent);
+        Array.Sort(items, 0, count, comparer);
+
+        float ppu = draw.Height / (2f * MathF.Max(0.0001f, camera.OrthographicSize));
+        var c = camera.ViewPosition;
+        var view = new View(c.X, c.Y, ppu, draw.Width, draw.Height);
+        int drawn = 0;
+        for (int i = 0; i < count; i++)
+        {
+            switch (items[i].Renderer)
+            {
+                case SpriteRenderer s: if (DrawSprite(s, view, draw)) drawn++; break;
+                case LineRenderer l: DrawLine(l, view, draw); drawn++; break;
+                case ParticleSystem p: drawn += DrawParticles(p, view, draw); break;
+            }
+            items[i].Renderer = null;
+        }
+        LastDrawCount = drawn;
+    }
+
+    readonly record struct View(float Cx, float Cy, float Ppu, int W, int H)
+    {
+        public Vector2 ToScreen(float x, float y) => new(W / 2f + (x - Cx) * Ppu, H / 2f - (y - Cy) * Ppu);
+    }
+
+    static void Collect(Scene scene)
+    {
+        stack.Clear();
+        var roots = scene.RootObjects;
+        for (int i = roots.Count - 1; i >= 0; i--) stack.Push((roots[i], null));
+        while (stack.Count > 0)
+        {
+            var (go, group) = stack.Pop();
+            if (!go.ActiveSelf || go.IsDestroyed) continue;
+            var comps = go.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is SortingGroup sg && sg.Enabled && !sg.IsDestroyed) { group = sg; break; }
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var comp = comps[i];
+                if (!comp.Enabled || comp.IsDestroyed) continue;
+                string layer; int order;
+                switch (comp)
+                {
+                    case SpriteRenderer s when s.Sprite != null: layer = s.SortingLayer; order = s.SortingOrder; break;
+                    case LineRenderer l when l.Points.Length > 1: layer = l.SortingLayer; order = l.SortingOrder; break;
+                    case ParticleSystem p when p.ParticleCount > 0: layer = p.SortingLayer; order = p.SortingOrder; break;
+                    default: continue;
+                }
+                if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+                int li = SortingLayers.IndexOf(layer);
+                items[count] = new Item
+                {
+                    Renderer = comp,
+                    GroupLayer = group != null ? SortingLayers.IndexOf(group.SortingLayer) : li,
+                    GroupOrder = group != null ? group.SortingOrder : order,
+                    Layer = li,
+                    Order = order,
+                    Sequence = count,
+                };
+                count++;
+            }
+            var ch = go.Transform.Children;
+            for (int i = ch.Count - 1; i >= 0; i--) stack.Push((ch[i].GameObject, group));
+        }
+    }
+
+    static int Compare(Item a, Item b)
+    {
+        int d = a.GroupLayer.CompareTo(b.GroupLayer);
+        if (d == 0) d = a.GroupOrder.CompareTo(b.GroupOrder);
+        if (d == 0) d = a.Layer.CompareTo(b.Layer);
+        if (d == 0) d = a.Order.CompareTo(b.Order);
+        return d != 0 ? d : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    /// <summary>The world pose to draw: between the last two physics steps when a body moves the object.</summary>
+    static (Vector3 pos, float angleDelta) Pose(Transform t)
+    {
+        var p = t.Position;
+        var rb = t.GameObject.GetComponentInParent<Rigidbody>();
+        if (rb == null || !rb.Enabled) return (p, 0);
+        return (rb.InterpolateWorldPoint(p), rb.InterpolationAngleDelta);
+    }
+
+    static bool DrawSprite(SpriteRenderer s, View v, IDraw draw)
+    {
+        var t = s.Transform;
+        var (pos, delta) = Pose(t);
+        var scale = t.LossyScale;
+        var sprite = s.Sprite;
+        var size = new Vector2(sprite.WorldSize.X * MathF.Abs(scale.X), sprite.WorldSize.Y * MathF.Abs(scale.Y)) * v.Ppu;
+        if (size.X < 0.01f || size.Y < 0.01f) return false;
+        var at = v.ToScreen(pos.X, pos.Y);
+        float reach = size.X + size.Y;
+        if (at.X + reach < 0 || at.X - reach > v.W || at.Y + reach < 0 || at.Y - reach > v.H) return false;
+        bool mirror = t.Mirror;
+        bool flipX = s.FlipX ^ mirror ^ (scale.X < 0);
+        bool flipY = s.FlipY ^ (scale.Y < 0);
+        float px = flipX ? 1 - sprite.Pivot.X : sprite.Pivot.X;
+        float py = flipY ? 1 - sprite.Pivot.Y : sprite.Pivot.Y;
+        float angle = (mirror ? t.Angle : -t.Angle) - delta;
+        draw.Sprite(sprite, null, at, size, new Vector2(px, 1 - py), angle, s.Color, flipX, flipY);
+        return true;
+    }
+
+    static void DrawLine(LineRenderer l, View v, IDraw draw)
+    {
+        var pts = l.Points;
+        float w = MathF.Max(1f, l.Width * v.Ppu);
+        int n = l.Loop ? pts.Length : pts.Length - 1;
+        for (int i = 0; i < n; i++)
+        {
+            var a = l.UseWorldSpace ? pts[i] : l.Transform.TransformPoint(pts[i]);
+            var b = l.UseWorldSpace ? pts[(i + 1) % pts.Length] : l.Transform.TransformPoint(pts[(i + 1) % pts.Length]);
+            draw.Line(v.ToScreen(a.X, a.Y), v.ToScreen(b.X, b.Y), w, l.Color);
+        }
+    }
+
+    static int DrawParticles(ParticleSystem ps, View v, IDraw draw)
+    {
+        int drawn = 0;
+        for (int i = 0; i < ps.count; i++)
+        {
+            ref var p = ref ps.particles[i];
+            float k = p.Age / p.Life;
+            var col = ps.StartColor;
+            if (ps.FadeOut) col = col with { A = col.A * (1 - k) };
+            float size = ps.StartSize * (1 + (ps.EndSizeFactor - 1) * k) * v.Ppu;
+            var at = v.ToScreen(p.Position.X, p.Position.Y);
+            if (at.X < -size || at.X > v.W + size || at.Y < -size || at.Y > v.H + size) continue;
+            if (ps.Sprite != null) draw.Sprite(ps.Sprite, null, at, new Vector2(size, size), new Vector2(0.5f, 0.5f), 0, col);
+            else draw.Circle(at, size / 2, col);
+            drawn++;
+        }
+        return drawn;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace Panko;
+
+/// <summary>The command line.</summary>
+public sealed class GameOptions
+{
+    public bool Headless;
+    public string Scene;
+    public double? Seconds;          // game seconds to run, then quit
+    public string InputFile;
+    public string StateFile;
+    public string Screenshot;
+    public int Frames = 60;          // frame after which the screenshot is taken
+    public int Width = 1280, Height = 720;
+    public bool Fullscreen;
+    public int? Seed;
+    public string DataDir;
+
+    public const string Usage = """
+        usage: Panko [options]
+          --headless           no window and no sound device
+          --scene NAME         start in this scene instead of the launch scene
+          --seconds N          run N seconds of game time, then quit
+          --input FILE         replay scripted input (see README)
+          --state FILE         write the game state as JSON on exit
+          --screenshot FILE    save a PNG of the window after --frames frames (default 60), then quit
+          --frames N           frame number for --screenshot
+          --window WxH         window size in pixels (default 1280x720)
+          --fullscreen         start in fullscreen
+          --seed N             seed of the run's random numbers
+          --data DIR           keep progress and levels in DIR instead of the user data folder
+        """;
+
+    public static GameOptions Parse(string[] args)
+    {
+        var o = new GameOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--scene": o.Scene = Next(); break;
+                case "--seconds": o.Seconds = PositiveDouble(a, Next()); break;
+                case "--input": o.InputFile = Next(); break;
+                case "--state": o.StateFile = Next(); break;
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--frames": o.Frames = (int)PositiveDouble(a, Next()); break;
+                case "--window":
+                    var wh = Next().Split('x', 'X');
+                    if (wh.Length != 2 || !int.TryParse(wh[0], out o.Width) || !int.TryParse(wh[1], out o.Height) || o.Width < 320 || o.Height < 200)
+                        throw new ArgumentException("--window wants WxH, at least 320x200");
+                    break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) throw new ArgumentException("--seed wants a whole number");
+                    o.Seed = seed;
+                    break;
+                case "--data": o.DataDir = Next(); break;
+                case "--help" or "-h": throw new HelpRequested();
+                default: throw new ArgumentException($"unknown option '{a}'");
+            }
+        }
+        if (o.Headless && o.Screenshot != null) throw new ArgumentException("--screenshot needs a window: leave out --headless");
+        return o;
+    }
+
+    static double PositiveDouble(string name, string s)
+    {
+        if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v <= 0 || double.IsInfinity(v))
+            throw new ArgumentException($"{name} wants a positive number");
+        return v;
+    }
+
+    public sealed class HelpRequested : Exception { }
+}

@@ -1,0 +1,52 @@
+using Panko.Platform;
+using Panko.content;
+
+namespace Panko;
+
+/// <summary>Runs the game loop on a host until the window closes, the game quits or the run's time is up.</summary>
+public sealed class GameRunner
+{
+    readonly GameOptions options;
+    readonly IHost host;
+
+    public GameRunner(GameOptions options, IHost host)
+    {
+        this.options = options;
+        this.host = host;
+    }
+
+    public Engine Engine { get; private set; }
+    public int FramesRun { get; private set; }
+    public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>Sets up the content and the first scene.</summary>
+    public void Start()
+    {
+        GameRandom.Reseed(options.Seed ?? Environment.TickCount);
+        GameContent.Register();
+        if (options.InputFile != null) Input.Script = InputScript.Parse(File.ReadAllText(options.InputFile));
+        Engine = new Engine(host);
+        var first = options.Scene ?? GameContent.LaunchSceneName;
+        if (!SceneManager.Exists(first)) throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.Names.Order())}");
+        if (options.Scene != null) game._game.spusti_hru(); // a scene started directly runs at play speed
+        SceneManager.LoadImmediately(first);
+    }
+
+    /// <summary>Runs frames until something ends the run.</summary>
+    public void Run()
+    {
+        while (!host.ShouldClose && !Application.QuitRequested)
+        {
+            Engine.Frame(host.FrameSeconds());
+            FramesRun++;
+            if (options.Screenshot != null && FramesRun == options.Frames)
+            {
+                ScreenshotSaved = host.SaveScreenshot(options.Screenshot);
+                if (!ScreenshotSaved) Log.Error($"could not save the screenshot to {options.Screenshot}");
+                if (options.Seconds == null) break;
+            }
+            if (options.Seconds is { } s && Time.Now >= s) break;
+        }
+        if (options.StateFile != null) File.WriteAllText(options.StateFile, StateDump.Json());
+    }
+}

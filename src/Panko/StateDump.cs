@@ -1,0 +1,56 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Panko.Platform;
+using Panko.game;
+
+namespace Panko;
+
+/// <summary>The game state a scripted run reports on exit (--state).</summary>
+public static class StateDump
+{
+    public static JsonObject Build()
+    {
+        var o = new JsonObject
+        {
+            ["scene"] = SceneManager.ActiveScene?.Name,
+            ["time_scale"] = Time.TimeScale,
+            ["game_time"] = Math.Round(Time.Now, 3),
+            ["listener_volume"] = AudioListener.Volume,
+            ["_menu"] = new JsonObject
+            {
+                ["levelka"] = _menu.levelka,
+                ["hrana_levelka"] = _menu.hrana_levelka,
+                ["typ"] = _menu.typ,
+                ["score"] = _menu.score,
+                ["stars"] = _menu.stars,
+                ["pocet_failed"] = _menu.pocet_failed,
+                ["scena_po_medziscene"] = _menu.scena_po_medziscene,
+                ["hra_ulozena"] = _menu.hra_ulozena,
+                ["ukaz_hned_levelky"] = _menu.ukaz_hned_levelky,
+                ["typ_ovladania"] = hero._ovladanie.typ_ovladania,
+                ["pole_hviezdy"] = new JsonArray(_menu.pole_hviezdy.Take(_menu.pocet_levelov).Select(v => (JsonNode)v).ToArray()),
+                ["pole_score"] = new JsonArray(_menu.pole_score.Take(_menu.pocet_levelov).Select(v => (JsonNode)v).ToArray()),
+            },
+            ["_game"] = new JsonObject
+            {
+                ["well_done_vybehlo"] = _game.well_done_vybehlo,
+                ["failed_vybehlo"] = _game.failed_vybehlo,
+                ["cas_hry"] = _game.cas_hry,
+            },
+        };
+        var cam = Camera.Main;
+        if (cam != null)
+        {
+            var p = cam.Transform.Position;
+            o["camera"] = new JsonObject
+            {
+                ["x"] = Math.Round(p.X, 4),
+                ["y"] = Math.Round(p.Y, 4),
+                ["orthographic_size"] = Math.Round(cam.OrthographicSize, 4),
+            };
+        }
+        return o;
+    }
+
+    public static string Json() => Build().ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+}

@@ -1,0 +1,28 @@
+using Panko.Platform;
+using Panko.content.scenes;
+
+namespace Panko.content;
+
+/// <summary>Registers the game's scenes, templates, sorting layers, art and font at start-up.</summary>
+public static class GameContent
+{
+    public const string LaunchSceneName = LaunchScene.Name;
+
+    static bool registered;
+
+    public static void Register()
+    {
+        if (!registered)
+        {
+            SortingLayers.Define("background", "Default", LevelWorld.GroundLayer, "udy_layer", "front");
+            registered = true;
+        }
+        Font.Default ??= new Font(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Lato-Bold.ttf"));
+        Art.BuildAll();
+        SceneManager.Register(LaunchScene.Name, LaunchScene.Build);
+        SceneManager.Register(MenuScene.Name, MenuScene.Build);
+        SceneManager.Register(MedziScene.Name, MedziScene.Build);
+        SceneManager.Register(ChybaScene.Name, ChybaScene.Build);
+        SceneManager.Register(Level001.Name, Level001.Build);
+    }
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Panko.Platform;
+using Panko.camera;
+
+namespace Panko.game;
+
+/// <summary>
+/// Runs one play of a level: spawns the hero, fades the scene in, plays the music, counts play time,
+/// offers the pause panel, restart and leaving, and owns the two outcomes, failed and well done.
+/// Sits on the main camera of every level scene.
+/// </summary>
+public class _game : Component
+{
+    public const float hracia_rychlost = 1.8f;     // time scale of play
+    public const float zaciatok_fade = 0.2f;       // delay before the cover starts fading in, s
+    public const float dlzka_fade = 2f;            // cover fade-in, s
+    public const float pozicia_skrytia_menu = -1600f; // pause panel's x when closed
+
+    public static bool well_done_vybehlo;   // the level was completed in this run
+    public static bool failed_vybehlo;      // the level was failed in this run
+    public static int cas_hry;              // whole seconds of play
+
+    [NonSerialized] public PlaySound ps;
+    [NonSerialized] public GameObject options_menu, options_poz, failed, skip_btn, zakrytie;
+    [NonSerialized] public Label time_txt, level_txt, zivoty_txt;
+    [NonSerialized] public bool options_menu_prislo;
+    [NonSerialized] public prechod_sceny prechod;
+
+    public AsyncLoad ao => prechod?.ao;
+
+    protected override void Awake()
+    {
+        prechod = new prechod_sceny(this);
+        if (GameObject.Find("bordel") == null) new GameObject("bordel");
+    }
+
+    protected override void Start()
+    {
+        _menu.ukaz_hned_levelky = true;
+        well_done_vybehlo = false;
+        failed_vybehlo = false;
+        cas_hry = 0;
+
+        ps = GameObject.Find("Canvas/gramec")?.GetComponent<PlaySound>();
+        options_menu = GameObject.Find("options_menu");
+        options_poz = GameObject.Find("options_pozadie");
+        failed = GameObject.Find("Canvas/failed");
+        skip_btn = failed?.Transform.Find("buttons/skip_btn")?.GameObject;
+        time_txt = GameObject.Find("Canvas/time_txt")?.GetComponent<Label>();
+        level_txt = GameObject.Find("Canvas/level_txt")?.GetComponent<Label>();
+        zakrytie = GameObject.Find("Canvas_zakrytie")?.Transform.Find("zakrytie")?.GameObject;
+        zivoty_txt = GameObject.Find("Canvas/zivoty_txt")?.GetComponent<Label>();
+
+        skip_btn?.SetActive(false);
+        if (level_txt != null) level_txt.Text = "level " + _menu.hrana_levelka;
+
+        if (zakrytie != null)
+        {
+            var obr = zakrytie.GetComponent<Image>();
+            zakrytie.SetActive(true);
+            obr.Color = obr.Color with { A = 1 };
+            Tweens.Alpha(obr, 0, dlzka_fade).SetDelay(zaciatok_fade).SetEase(Ease.Linear).OnComplete(koniec_fade);
+        }
+        else koniec_fade();
+
+        if (zivoty_txt != null) zivoty_txt.Text = "<sprite=3><sprite=2>";
+
+        var meno = SceneManager.ActiveScene.Name;
+        if (meno.StartsWith("level", StringComparison.Ordinal) && !meno.Contains("editor")) vytvor_panka();
+    }
+
+    void koniec_fade()
+    {
+        if (prechod.odchadza) return; // leaving: the cover belongs to the scene change now
+        zakrytie?.SetActive(false);
+        ps?.zahraj("xmelodia2");
+        prechod.zacni_nacitanie();
+        options_menu?.SetActive(false);
+        if (!failed_vybehlo) failed?.SetActive(false);
+    }
+
+    void vytvor_panka()
+    {
+        var vzor = GameObject.Find("panko_vzor");
+        var sablona = Resources.Load("panko");
+        if (vzor == null || sablona == null) return;
+        var p = vzor.Transform.Position;
+        var panko = GameObject.Instantiate(sablona, new Vector3(p.X, p.Y, 0));
+        panko.Name = "panko";
+        var awe = GetComponent<Awesome2DCamera>();
+        if (awe != null)
+        {
+            awe.target = panko.Transform.Find("ragdoll_panko/head")?.GameObject;
+            awe.Start2();
+        }
+        vzor.SetActive(false);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (well_done_vybehlo || failed_vybehlo || Time.TimeScale <= 0) return;
+        cas_hry = (int)(Time.SinceLevelLoad / Time.TimeScale);
+        if (time_txt != null) time_txt.Text = "time: " + cas_hry;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Space))
+        {
+            if (well_done_vybehlo) continue_btn_click();
+            else if (failed_vybehlo) restart_btn_click();
+        }
+        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.P))
+        {
+            if (options_menu_prislo) options_menu_odid();
+            else options_menu_prid();
+        }
+        if (Input.GetKeyDown(Key.R)) restart_btn_click();
+    }
+
+    // ---- game speed ----
+
+    public static void zastav_hru()
+    {
+        Time.TimeScale = 0;
+        AudioListener.Volume = 0;
+    }
+
+    public static void spusti_hru()
+    {
+        Time.TimeScale = hracia_rychlost;
+        AudioListener.Volume = 1;
+    }
+
+    // ---- pause panel ----
+
+    public void options_menu_prid()
+    {
+        options_menu_prislo = true;
+        if (options_menu == null) options_menu = najdi_aj_neaktivny("options_menu");
+        options_menu?.SetActive(true);
+        var poz = options_poz?.GetComponent<Image>();
+        if (poz != null) poz.Color = poz.Color with { A = 0.5f };
+        if (options_menu != null) options_menu.Transform.LocalPosition = options_menu.Transform.LocalPosition with { X = 0 };
+        buttony_aktivne(false);
+        zastav_hru();
+    }
+
+    public void options_menu_odid()
+    {
+        options_menu_prislo = false;
+        if (options_menu != null)
+        {
+            options_menu.Transform.LocalPosition = options_menu.Transform.LocalPosition with { X = pozicia_skrytia_menu };
+            options_menu.SetActive(false);
+        }
+        buttony_aktivne(true);
+        spusti_hru();
+    }
+
+    static GameObject najdi_aj_neaktivny(string meno)
+    {
+        foreach (var root in SceneManager.ActiveScene.RootObjects)
+            foreach (var go in SceneManager.Walk(root, true))
+                if (go.Name == meno) return go;
+        return null;
+    }
+
+    /// <summary>Shows or hides the buttons of the outcome panels while the pause panel is open.</summary>
+    public void buttony_aktivne(bool pravda)
+    {
+        foreach (var meno in new[] { "well_done", "failed" })
+        {
+            var panel = GameObject.Find(meno);
+            var b = panel?.Transform.Find("buttons");
+            b?.GameObject.SetActive(pravda);
+        }
+    }
+
+    // ---- leaving ----
+
+    public void continue_btn_click()
+    {
+        spusti_hru();
+        _menu.scena_po_medziscene = "_menu";
+        prechod.spusti_nacitanu_scenu();
+    }
+
+    public void restart_btn_click()
+    {
+        spusti_hru();
+        _menu.scena_po_medziscene = SceneManager.ActiveScene.Name;
+        prechod.spusti_nacitanu_scenu();
+    }
+
+    public void editor_btn_click()
+    {
+        _menu.scena_po_medziscene = "level_editor";
+        prechod.spusti_nacitanu_scenu();
+    }
+
+    public void exituj_game() => _menu.exituj2();
+
+    /// <summary>The skip button: shows a rewarded video that skips the level.</summary>
+    public void watch_btn_click() => AdsManager.Instance?.ukaz_rewarded();
+
+    // ---- outcomes ----
+
+    public void zavolaj_well_done()
+    {
+        if (well_done_vybehlo || failed_vybehlo) return;
+        well_done_vybehlo = true;
+        time_txt?.GameObject.SetActive(false);
+        ps?.zahraj_shot("svih3");
+        ps?.zahraj_shot("potlesk1");
+        _menu.zemetrasenie(0.4f, 0.12f);
+        Tweens.DelayedCall(this, 1f, () =>
+        {
+            ps?.zastav("xmelodia2");
+            ps?.zahraj(_moje.levelka_podla_sceny() % 2 == 1 ? "melodia3_1" : "melodia3_2");
+        });
+        var wd = GameObject.Find("Canvas")?.Transform.Find("well_done")?.GameObject.GetComponent<well_done_skript>();
+        wd?.well_done_prid();
+        var awe = GetComponent<Awesome2DCamera>();
+        if (awe != null) Tweens.To(awe, () => awe.offset, v => awe.offset = v, Vector3.Zero, 2f);
+    }
+
+    /// <summary>The hero died. The caller checks that no outcome has happened yet.</summary>
+    public void failed_prid()
+    {
+        _menu.pocet_failed += 1;
+        if (_menu.pocet_failed > 2 && AdsManager.Instance != null && AdsManager.Instance.isRewardedReady())
+            skip_btn?.SetActive(true);
+        GameObject.Find("Canvas/editor_btn")?.SetActive(false);
+        var awe = GetComponent<Awesome2DCamera>();
+        if (awe != null) Tweens.To(awe, () => awe.offset, v => awe.offset = v, new Vector3(0, 0.2f, 0), 2f);
+        var cam = GetComponent<Camera>();
+        if (cam != null) Tweens.To(cam, () => cam.OrthographicSize, v => cam.OrthographicSize = v, 5f, 2f);
+        if (_menu.hrana_levelka != 0) _menu.uloz_hru();
+        GameObject.Find("Canvas/hviezdicky")?.SetActive(false);
+        Log.Info("failed_prid()");
+        failed?.SetActive(true);
+        failed_vybehlo = true;
+        time_txt?.GameObject.SetActive(false);
+        if (failed != null) Tweens.LocalMoveX(failed.Transform, 0, 0.75f);
+        ps?.zahraj_shot("svih3");
+    }
+
+    /// <summary>A rewarded video was watched to the end: the level counts as passed.</summary>
+    public void skip_level()
+    {
+        _menu.pocet_failed = 0;
+        bool test = SceneManager.ActiveScene.Name == "test_level";
+        if (test) return;
+        if (_menu.hrana_levelka == _menu.levelka)
+        {
+            _menu.levelka = Math.Min(_menu.levelka + 1, _menu.pocet_levelov);
+            if (_menu.hrana_levelka != 0) _menu.uloz_hru();
+        }
+        continue_btn_click();
+    }
+}

@@ -1,0 +1,31 @@
+using Panko.Platform;
+using Panko.hero;
+
+namespace Panko.game;
+
+/// <summary>The button that switches the touch controls between joystick and buttons.</summary>
+public class nastavovac_controls : Component
+{
+    public Label textik;
+
+    protected override void Start()
+    {
+        textik ??= Transform.Find("textik")?.GameObject.GetComponent<Label>();
+        nastav_textik();
+    }
+
+    public void nastav_textik()
+    {
+        if (textik != null) textik.Text = _ovladanie.typ_ovladania == 1 ? "controls:\njoystick" : "controls:\nbuttons";
+        GameObject.Find("Canvas/ovladanie")?.GetComponent<_ovladanie>()?.nastav_buttony();
+    }
+
+    /// <summary>Bound to the button's click.</summary>
+    public void controls_btn_click()
+    {
+        _ovladanie.typ_ovladania = _ovladanie.typ_ovladania == 1 ? 2 : 1;
+        nastav_textik();
+        Preferences.SetInt("typ_ovladania", _ovladanie.typ_ovladania);
+        Preferences.Save();
+    }
+}

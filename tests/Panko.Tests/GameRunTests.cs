@@ -1,0 +1,47 @@
+using Panko.Platform.Backends.Headless;
+
+namespace Panko.Tests;
+
+[Collection("engine")]
+public class GameRunTests
+{
+    [Fact]
+    public void A_scripted_headless_run_goes_from_launch_to_level_1_and_stores_the_first_run_progress()
+    {
+        using var g = new GameFixture();
+        var script = Path.Combine(g.DataDir, "space.txt");
+        File.WriteAllText(script, "3.0 down Space\n3.1 up Space\n");
+        var state = Path.Combine(g.DataDir, "state.json");
+        var options = GameOptions.Parse(new[] { "--headless", "--seconds", "12", "--input", script, "--state", state, "--seed", "5" });
+        var seen = new List<string>();
+        SceneManager.SceneActivated += s => seen.Add(s.Name);
+        var runner = new GameRunner(options, new HeadlessHost());
+        runner.Start();
+        runner.Run();
+
+        Assert.Equal(new[] { "_start", "_menu", "_scene_medzi", "level001" }, seen);
+        Assert.InRange(Time.Now, 12, 12.1);
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(state))!;
+        Assert.Equal("level001", (string)json["scene"]);
+        Assert.Equal(1.8f, (float)json["time_scale"]);
+
+        Preferences.Unload();
+        Assert.Equal(1, Preferences.GetInt("levelka"));
+        Assert.Equal(1, Preferences.GetInt("typ"));
+        Assert.Equal(2, Preferences.GetInt("typ_ovladania"));
+        Assert.Equal(new int[120], Preferences.GetIntArray("pole_hviezdy"));
+        Assert.Equal(new int[120], Preferences.GetIntArray("pole_score"));
+        Assert.Equal(0, Preferences.GetInt("music_volume"));
+        Assert.True(Preferences.HasKey("sound_fx_volume"));
+        Assert.Equal(0, Preferences.GetInt("sound_fx_volume"));
+    }
+
+    [Theory]
+    [InlineData("--window", "10x10")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--frames", "abc")]
+    [InlineData("--bogus")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
+        => Assert.Throws<ArgumentException>(() => GameOptions.Parse(args));
+}
