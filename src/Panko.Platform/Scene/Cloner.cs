@@ -119,7 +119,7 @@ internal static class Cloner
         {
             if (!fieldCache.TryGetValue(t, out var fields))
                 fieldCache[t] = fields = AllFields(t)
-                    .Where(f => f.DeclaringType != typeof(Component) && !f.IsNotSerialized && !f.IsInitOnly)
+                    .Where(f => f.DeclaringType != typeof(Component) && (f.Attributes & FieldAttributes.NotSerialized) == 0 && !f.IsInitOnly)
                     .ToArray();
             return fields;
         }
