@@ -61,7 +61,8 @@ public sealed class ColorPicker : Selectable, IPointerDragHandler
         if (notify && now != before) OnColorChanged.Invoke(now);
     }
 
-    protected internal override void Awake()
+    // built on Start, so areas given right after AddComponent are used instead of defaults
+    protected internal override void Start()
     {
         if (SaturationValueArea == null)
         {
@@ -76,7 +77,6 @@ public sealed class ColorPicker : Selectable, IPointerDragHandler
         var sv = SaturationValueArea.GameObject.GetComponent<SaturationValueGraphic>() ?? SaturationValueArea.GameObject.AddComponent<SaturationValueGraphic>();
         sv.Picker = this;
         if (HueStrip.GameObject.GetComponent<HueStripGraphic>() == null) HueStrip.GameObject.AddComponent<HueStripGraphic>();
-        base.Awake();
         UpdateHandles();
     }
 

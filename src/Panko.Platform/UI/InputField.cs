@@ -18,10 +18,22 @@ public sealed class InputField : Selectable
     [NonSerialized] float blink;
     [NonSerialized] Key repeatKey;
     [NonSerialized] float repeatTimer;
-    [NonSerialized] InputCaret caretGraphic;
+    Label textLabel;
+    Graphic placeholder;
 
-    public Label TextLabel { get; set; }
-    public Graphic Placeholder { get; set; }
+    /// <summary>Shows the text (set to one line); the caret is drawn over it.</summary>
+    public Label TextLabel
+    {
+        get => textLabel;
+        set { textLabel = value; AttachCaret(); Refresh(); }
+    }
+
+    /// <summary>Shown only while the text is empty.</summary>
+    public Graphic Placeholder
+    {
+        get => placeholder;
+        set { placeholder = value; Refresh(); }
+    }
     /// <summary>Most characters the text may hold; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
     public InputContentType ContentType { get; set; } = InputContentType.Standard;
@@ -70,13 +82,16 @@ public sealed class InputField : Selectable
     protected internal override void Awake()
     {
         base.Awake();
-        if (TextLabel != null)
-        {
-            TextLabel.WordWrap = false;
-            caretGraphic = TextLabel.GameObject.GetComponent<InputCaret>() ?? TextLabel.GameObject.AddComponent<InputCaret>();
-            caretGraphic.Field = this;
-        }
+        AttachCaret();
         Refresh();
+    }
+
+    void AttachCaret()
+    {
+        if (textLabel == null || textLabel.IsDestroyed) return;
+        textLabel.WordWrap = false;
+        var caret = textLabel.GameObject.GetComponent<InputCaret>() ?? textLabel.GameObject.AddComponent<InputCaret>();
+        caret.Field = this;
     }
 
     /// <summary>Starts editing with the caret at the end.</summary>
@@ -194,8 +209,8 @@ public sealed class InputField : Selectable
 
     void Refresh()
     {
-        if (TextLabel != null && TextLabel.Text != text) TextLabel.Text = text;
-        if (Placeholder != null) Placeholder.Enabled = text.Length == 0;
+        if (textLabel != null && textLabel.Text != text) textLabel.Text = text;
+        if (placeholder != null) placeholder.Enabled = text.Length == 0;
     }
 
     protected internal override void OnDisable()
