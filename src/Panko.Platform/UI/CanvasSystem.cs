@@ -228,6 +228,8 @@ public static class CanvasSystem
     internal static void ProcessPointer()
     {
         Input.CanvasToScreen = canvasToScreen;
+        // a field destroyed or switched off mid-edit gives the keyboard back
+        if (focused != null && (focused.IsDestroyed || !focused.IsActiveAndEnabled)) Unfocus(focused);
         Build();
 
         var mouse = Input.MousePosition;

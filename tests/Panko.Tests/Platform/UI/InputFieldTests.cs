@@ -205,4 +205,18 @@ public class InputFieldTests
         s.Type("x");
         Assert.NotNull(Caret());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Field_destroyed_or_hidden_while_edited_gives_the_keyboard_back(bool destroy)
+    {
+        var s = new FieldScene();
+        s.Click();
+        Assert.True(CanvasSystem.KeyboardCaptured);
+        if (destroy) GameObject.Destroy(s.Field.GameObject); else s.Field.GameObject.SetActive(false);
+        s.Frames(2);
+        Assert.False(CanvasSystem.KeyboardCaptured);
+        Assert.Null(CanvasSystem.FocusedField);
+    }
 }
