@@ -18,6 +18,7 @@ public static class Input
     static float horizontal, vertical;
     static Vector2 mouse;
     static bool mouseLeft, previousMouseLeft;
+    static float wheel;
     static readonly List<char> typed = new();
 
     public static InputScript Script { get; set; }
@@ -42,6 +43,7 @@ public static class Input
         previousMouseLeft = mouseLeft;
         mouseLeft = raw.MouseLeft;
         mouse = new Vector2(raw.Mouse.X, Engine.ScreenHeight - raw.Mouse.Y);
+        wheel = raw.Wheel;
         typed.Clear();
         typed.AddRange(raw.Typed);
 
@@ -70,11 +72,12 @@ public static class Input
         vertical = Ramp(vertical, Target(Key.Up, Key.W, Key.Down, Key.S), realSeconds);
     }
 
-    internal static void EndFrame() { }
+    internal static void EndFrame() => KeyboardCaptured = keyboardHeld;
 
     static float Target(Key pos1, Key pos2, Key neg1, Key neg2)
     {
         float t = 0;
+        if (KeyboardCaptured) return t;
         if (held.Contains(pos1) || held.Contains(pos2)) t += 1;
         if (held.Contains(neg1) || held.Contains(neg2)) t -= 1;
         return t;
@@ -90,10 +93,26 @@ public static class Input
         return value;
     }
 
-    public static bool GetKey(Key k) => held.Contains(k);
-    public static bool GetKeyDown(Key k) => held.Contains(k) && !previous.Contains(k);
-    public static bool GetKeyUp(Key k) => !held.Contains(k) && previous.Contains(k);
-    public static bool AnyKeyDown => held.Any(k => !previous.Contains(k));
+    static bool keyboardHeld;
+
+    /// <summary>True while a text field takes the keyboard: the game then sees no keys and centred axes.</summary>
+    internal static bool KeyboardCaptured { get; private set; }
+
+    /// <summary>Taking the keyboard starts at once; giving it back waits for the frame's end, so the key that ended editing stays hidden.</summary>
+    internal static void CaptureKeyboard(bool on)
+    {
+        keyboardHeld = on;
+        if (on) KeyboardCaptured = true;
+    }
+
+    public static bool GetKey(Key k) => !KeyboardCaptured && held.Contains(k);
+    public static bool GetKeyDown(Key k) => !KeyboardCaptured && RawKeyDown(k);
+    public static bool GetKeyUp(Key k) => !KeyboardCaptured && !held.Contains(k) && previous.Contains(k);
+    public static bool AnyKeyDown => !KeyboardCaptured && held.Any(k => !previous.Contains(k));
+
+    /// <summary>Key state for the text field that holds the keyboard.</summary>
+    internal static bool RawKey(Key k) => held.Contains(k);
+    internal static bool RawKeyDown(Key k) => held.Contains(k) && !previous.Contains(k);
 
     /// <summary>"Horizontal" or "Vertical", ramped in -1..1.</summary>
     public static float GetAxis(string name) => name switch
@@ -121,6 +140,8 @@ public static class Input
     public static bool GetMouseButtonDown() => mouseLeft && !previousMouseLeft;
     public static bool GetMouseButtonUp() => !mouseLeft && previousMouseLeft;
     public static IReadOnlyList<char> TypedCharacters => typed;
+    /// <summary>Mouse wheel notches this frame, positive away from the user (scroll up).</summary>
+    public static float MouseScrollDelta => wheel;
 
     internal static void Reset()
     {
@@ -128,6 +149,8 @@ public static class Input
         horizontal = vertical = 0;
         mouse = Vector2.Zero;
         mouseLeft = previousMouseLeft = false;
+        wheel = 0;
+        KeyboardCaptured = keyboardHeld = false;
         typed.Clear();
         Script = null;
         CanvasToScreen = DefaultCanvasToScreen;

@@ -7,6 +7,7 @@ public enum Key
     LeftControl, RightControl, LeftAlt, RightAlt, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    Home, End,
 }
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
@@ -20,6 +21,8 @@ public sealed class RawInput
     public readonly HashSet<Key> Held = new();
     public System.Numerics.Vector2 Mouse;
     public bool MouseLeft;
+    /// <summary>Mouse wheel notches this frame, positive away from the user.</summary>
+    public float Wheel;
     /// <summary>Fingers on a real touch screen (not the mouse), by id.</summary>
     public readonly Dictionary<int, System.Numerics.Vector2> Fingers = new();
     /// <summary>Typed characters this frame, for text fields.</summary>
@@ -30,6 +33,7 @@ public sealed class RawInput
         Held.Clear();
         Mouse = default;
         MouseLeft = false;
+        Wheel = 0;
         Fingers.Clear();
         Typed.Clear();
     }

@@ -10,6 +10,8 @@ namespace Panko.Platform;
 public static class CanvasSystem
 {
     public const float ReferenceWidth = 1280f, ReferenceHeight = 720f;
+    /// <summary>Canvas units a pointer moves before a drag of a list or page view cancels the press of a control in it.</summary>
+    public const float DragThreshold = 10f;
 
     /// <summary>One laid-out element, in drawing order.</summary>
     struct Element
@@ -19,6 +21,9 @@ public static class CanvasSystem
         public RectF Rect;
         public float Alpha;
         public bool Blocks;
+        /// <summary>Set under a <see cref="RectMask"/>: drawing and hits are limited to <see cref="Clip"/> (canvas units, y up).</summary>
+        public bool Clipped;
+        public RectF Clip;
     }
 
     /// <summary>What one pointer is over and what it pressed.</summary>
@@ -35,6 +40,7 @@ public static class CanvasSystem
     static readonly Func<Vector2, Vector2> canvasToScreen = c => c * Scale;
     static bool mouseKnown, mouseSeen;
     static Vector2 firstMouse;
+    static InputField focused;
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public static float Scale
@@ -73,7 +79,7 @@ public static class CanvasSystem
         }
         UILayout.Root(out var rect, out var m);
         for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsActiveAndEnabled) Visit(canvases[i].GameObject, rect, m, 1f, true);
+            if (canvases[i].IsActiveAndEnabled) Visit(canvases[i].GameObject, rect, m, 1f, true, false, default);
     }
 
     static void Collect(Scene scene)
@@ -91,7 +97,7 @@ public static class CanvasSystem
         for (int i = 0; i < ch.Count; i++) FindCanvases(ch[i].GameObject);
     }
 
-    static void Visit(GameObject go, RectF rect, Matrix3x2 toCanvas, float alpha, bool blocks)
+    static void Visit(GameObject go, RectF rect, Matrix3x2 toCanvas, float alpha, bool blocks, bool clipped, RectF clip)
     {
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.Enabled)
@@ -99,16 +105,32 @@ public static class CanvasSystem
             alpha *= group.Alpha;
             blocks &= group.BlocksRaycasts;
         }
-        elements.Add(new Element { Go = go, ToCanvas = toCanvas, Rect = rect, Alpha = alpha, Blocks = blocks });
+        elements.Add(new Element { Go = go, ToCanvas = toCanvas, Rect = rect, Alpha = alpha, Blocks = blocks, Clipped = clipped, Clip = clip });
+        var mask = go.GetComponent<RectMask>();
+        if (mask != null && mask.IsActiveAndEnabled)
+        {
+            var bounds = UILayout.Bounds(rect, toCanvas);
+            clip = clipped ? Intersect(clip, bounds) : bounds;
+            clipped = true;
+        }
         var ch = go.Transform.Children;
         for (int i = 0; i < ch.Count; i++)
         {
             var child = ch[i].GameObject;
             if (!child.ActiveSelf || child.IsDestroyed) continue;
             UILayout.Child(ch[i], rect, out var r, out var m);
-            Visit(child, r, m * toCanvas, alpha, blocks);
+            Visit(child, r, m * toCanvas, alpha, blocks, clipped, clip);
         }
     }
+
+    static RectF Intersect(RectF a, RectF b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.Right, b.Right), y1 = MathF.Min(a.Bottom, b.Bottom);
+        return new RectF(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
+    static bool Overlaps(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     // ---- drawing ----
 
@@ -116,10 +138,21 @@ public static class CanvasSystem
     public static void Draw(IDraw draw)
     {
         Build();
+        bool clipOn = false;
+        RectF clipNow = default;
         for (int i = 0; i < elements.Count; i++)
         {
             var e = elements[i];
             if (e.Alpha <= 0) continue;
+            if (e.Clipped != clipOn || (clipOn && e.Clip != clipNow))
+            {
+                if (clipOn) draw.PopClip();
+                clipOn = e.Clipped;
+                clipNow = e.Clip;
+                if (clipOn) draw.PushClip(ToPixels(clipNow, draw.Height));
+            }
+            // whatever lies wholly outside its mask is not sent to the backend at all
+            if (clipOn && !Overlaps(UILayout.Bounds(e.Rect, e.ToCanvas), clipNow)) continue;
             painter.Begin(draw, e.ToCanvas);
             var comps = e.Go.Components;
             for (int k = 0; k < comps.Count; k++)
@@ -129,6 +162,14 @@ public static class CanvasSystem
                 catch (Exception ex) { Log.Error($"{g.GetType().Name} on '{e.Go.Path}' failed to draw: {ex}"); }
             }
         }
+        if (clipOn) draw.PopClip();
+    }
+
+    /// <summary>A canvas rectangle (y up) in screen pixels (origin top-left, y down).</summary>
+    static RectF ToPixels(RectF c, int screenHeight)
+    {
+        float s = Scale;
+        return new RectF(c.X * s, screenHeight - c.Bottom * s, c.Width * s, c.Height * s);
     }
 
     // ---- hit testing ----
@@ -142,7 +183,7 @@ public static class CanvasSystem
     }
 
     static bool Hits(in Element e, Vector2 canvasPoint)
-        => e.Blocks && IsRaycastTarget(e.Go) && UILayout.Contains(e.Rect, e.ToCanvas, canvasPoint);
+        => e.Blocks && (!e.Clipped || e.Clip.Contains(canvasPoint)) && IsRaycastTarget(e.Go) && UILayout.Contains(e.Rect, e.ToCanvas, canvasPoint);
 
     static GameObject TopmostAt(Vector2 canvasPoint)
     {
@@ -187,6 +228,8 @@ public static class CanvasSystem
     internal static void ProcessPointer()
     {
         Input.CanvasToScreen = canvasToScreen;
+        // a field destroyed or switched off mid-edit gives the keyboard back
+        if (focused != null && (focused.IsDestroyed || !focused.IsActiveAndEnabled)) Unfocus(focused);
         Build();
 
         var mouse = Input.MousePosition;
@@ -220,22 +263,36 @@ public static class CanvasSystem
         {
             case TouchPhase.Began:
                 if (finger) Hover(st, t.FingerId, hit, pos, t.Position);
+                // a press anywhere but on the field being edited ends its editing
+                if (focused != null && !IsUnder(hit, focused.GameObject)) focused.DeactivateInputField();
                 st.PressPosition = pos;
                 st.PressHit = hit;
                 var down = PointerHandlers.Find(hit, PointerHandlers.Kind.Down);
                 st.Pressed = down ?? PointerHandlers.Find(hit, PointerHandlers.Kind.Click);
                 st.DragTarget = PointerHandlers.Find(hit, PointerHandlers.Kind.Drag);
                 if (down != null) Send(PointerHandlers.Kind.Down, down, Event(t.FingerId, pos, t.Position, Vector2.Zero, st, hit, down));
+                if (st.DragTarget != null) Send(PointerHandlers.Kind.DragStart, st.DragTarget, Event(t.FingerId, pos, t.Position, Vector2.Zero, st, hit, st.DragTarget));
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:
                 if (finger) Hover(st, t.FingerId, hit, pos, t.Position);
                 if (t.Phase == TouchPhase.Moved && st.DragTarget != null)
+                {
+                    // dragging a list by a button in it: once the pointer has travelled, the button is let go unclicked
+                    if (st.Pressed != null && st.Pressed != st.DragTarget && IsUnder(st.Pressed, st.DragTarget)
+                        && Vector2.Distance(pos, st.PressPosition) > DragThreshold)
+                    {
+                        var released = st.Pressed;
+                        st.Pressed = null;
+                        Send(PointerHandlers.Kind.Up, released, Event(t.FingerId, pos, t.Position, delta, st, hit, released));
+                    }
                     Send(PointerHandlers.Kind.Drag, st.DragTarget, Event(t.FingerId, pos, t.Position, delta, st, hit, st.DragTarget));
+                }
                 break;
             case TouchPhase.Ended:
             case TouchPhase.Canceled:
                 var pressed = st.Pressed;
+                var dragged = st.DragTarget;
                 st.Pressed = st.DragTarget = st.PressHit = null;
                 if (pressed != null)
                 {
@@ -243,6 +300,8 @@ public static class CanvasSystem
                     if (t.Phase == TouchPhase.Ended && PointerHandlers.Find(hit, PointerHandlers.Kind.Click) == pressed)
                         Send(PointerHandlers.Kind.Click, pressed, Event(t.FingerId, pos, t.Position, delta, st, hit, pressed));
                 }
+                if (dragged != null && !dragged.IsDestroyed)
+                    Send(PointerHandlers.Kind.DragEnd, dragged, Event(t.FingerId, pos, t.Position, delta, st, hit, dragged));
                 if (finger) Hover(st, t.FingerId, null, pos, t.Position);
                 break;
         }
@@ -280,14 +339,47 @@ public static class CanvasSystem
                     case PointerHandlers.Kind.Up: c.OnPointerUp(e); break;
                     case PointerHandlers.Kind.Click: c.OnPointerClick(e); break;
                     case PointerHandlers.Kind.Drag: (c as IPointerDragHandler)?.OnPointerDrag(e); break;
+                    case PointerHandlers.Kind.DragStart: (c as IPointerDragHandler)?.OnDragStart(e); break;
+                    case PointerHandlers.Kind.DragEnd: (c as IPointerDragHandler)?.OnDragEnd(e); break;
                 }
             }
             catch (Exception ex) { Log.Error($"{c.GetType().Name} on '{target.Path}' failed in pointer {kind}: {ex}"); }
         }
     }
 
+    static bool IsUnder(GameObject go, GameObject ancestor)
+    {
+        for (var t = go?.Transform; t != null; t = t.Parent)
+            if (t.GameObject == ancestor) return true;
+        return false;
+    }
+
+    // ---- keyboard focus ----
+
+    /// <summary>True while a text field is being edited: the game's keyboard reads (<see cref="Input.GetKey"/>, axes) see nothing.</summary>
+    public static bool KeyboardCaptured => Input.KeyboardCaptured;
+
+    /// <summary>The text field being edited, or null.</summary>
+    public static InputField FocusedField => focused;
+
+    internal static void Focus(InputField field)
+    {
+        if (focused == field) return;
+        focused?.DeactivateInputField();
+        focused = field;
+        Input.CaptureKeyboard(true);
+    }
+
+    internal static void Unfocus(InputField field)
+    {
+        if (focused != field) return;
+        focused = null;
+        Input.CaptureKeyboard(false);
+    }
+
     internal static void Reset()
     {
+        focused = null;
         canvases.Clear();
         elements.Clear();
         pointers.Clear();

@@ -6,7 +6,7 @@ namespace Panko.Platform;
 internal static class PointerHandlers
 {
     [Flags]
-    internal enum Kind { None = 0, Enter = 1, Exit = 2, Down = 4, Up = 8, Click = 16, Drag = 32, Hover = Enter | Exit }
+    internal enum Kind { None = 0, Enter = 1, Exit = 2, Down = 4, Up = 8, Click = 16, Drag = 32, Hover = Enter | Exit, DragStart = 64, DragEnd = 128 }
 
     static readonly Dictionary<Type, Kind> cache = new();
 

@@ -10,6 +10,8 @@ internal sealed class RecordingDraw : IDraw
     public sealed record RectCall(RectF Rect, Color Color) : Call;
     public sealed record LineCall(Vector2 A, Vector2 B, float Width, Color Color) : Call;
     public sealed record TextCall(string Text, Vector2 TopLeft, float Size, Color Color) : Call;
+    public sealed record PushClipCall(RectF Rect) : Call;
+    public sealed record PopClipCall : Call;
 
     public RecordingDraw(int width = 1280, int height = 720) { Width = width; Height = height; }
 
@@ -27,6 +29,6 @@ internal sealed class RecordingDraw : IDraw
     public void Circle(Vector2 center, float radius, Color color) { }
     public void Text(Font font, string text, Vector2 topLeft, float size, Color color) { if (Recording) Calls.Add(new TextCall(text, topLeft, size, color)); }
     public Vector2 MeasureText(Font font, string text, float size) => new(text.Length * size * 0.5f, size);
-    public void PushClip(RectF rect) { }
-    public void PopClip() { }
+    public void PushClip(RectF rect) { if (Recording) Calls.Add(new PushClipCall(rect)); }
+    public void PopClip() { if (Recording) Calls.Add(new PopClipCall()); }
 }
