@@ -117,10 +117,12 @@ internal static class Cloner
     {
         lock (fieldCache)
         {
+#pragma warning disable SYSLIB0050 // [NonSerialized] is our marker for run-time state, not a serializer setting
             if (!fieldCache.TryGetValue(t, out var fields))
                 fieldCache[t] = fields = AllFields(t)
                     .Where(f => f.DeclaringType != typeof(Component) && (f.Attributes & FieldAttributes.NotSerialized) == 0 && !f.IsInitOnly)
                     .ToArray();
+#pragma warning restore SYSLIB0050
             return fields;
         }
     }

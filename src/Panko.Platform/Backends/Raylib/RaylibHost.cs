@@ -52,6 +52,7 @@ public sealed class RaylibHost : IHost
 
         input.Mouse = RL.Raylib.GetMousePosition();
         input.MouseLeft = RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left);
+        input.Wheel = RL.Raylib.GetMouseWheelMove();
         // raylib reports the mouse as touch point 0 on the desktop; further points are real fingers
         int touches = RL.Raylib.GetTouchPointCount();
         for (int i = 1; i < touches; i++) input.Fingers[RL.Raylib.GetTouchPointId(i) + 1] = RL.Raylib.GetTouchPosition(i);

@@ -17,6 +17,7 @@ internal static class RaylibKeys
             (Key.LeftShift, RL.KeyboardKey.LeftShift), (Key.RightShift, RL.KeyboardKey.RightShift),
             (Key.LeftControl, RL.KeyboardKey.LeftControl), (Key.RightControl, RL.KeyboardKey.RightControl),
             (Key.LeftAlt, RL.KeyboardKey.LeftAlt), (Key.RightAlt, RL.KeyboardKey.RightAlt),
+            (Key.Home, RL.KeyboardKey.Home), (Key.End, RL.KeyboardKey.End),
         };
         for (int i = 0; i < 12; i++) list.Add((Key.F1 + i, RL.KeyboardKey.F1 + i));
         for (int i = 0; i < 26; i++) list.Add((Key.A + i, RL.KeyboardKey.A + i));
