@@ -30,6 +30,9 @@ public sealed class Engine
     /// <summary>Called after each physics step (tests and tools that watch the simulation).</summary>
     public event Action AfterFixedStep;
 
+    /// <summary>Raised after every physics step, for engine parts that keep the last two step states.</summary>
+    internal static event Action StepEnded;
+
     public Engine(IHost host)
     {
         Host = host;
@@ -95,6 +98,7 @@ public sealed class Engine
             Lifecycle.RunPhase(Component.Phases.FixedUpdate);
             var scene = SceneManager.ActiveScene;
             if (scene != null) PhysicsSystem.Step(scene, Time.FixedDeltaTime);
+            StepEnded?.Invoke();
             AfterFixedStep?.Invoke();
         }
         finally { Time.InFixedStep = false; }
@@ -114,5 +118,6 @@ public sealed class Engine
         Input.Reset();
         AudioSystem.Reset();
         Current = null;
+        StepEnded = null;
     }
 }

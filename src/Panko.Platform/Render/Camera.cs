@@ -34,8 +34,34 @@ public sealed class Camera : Component
     /// <summary>Pixels per world unit at the current window size.</summary>
     public float PixelsPerUnit => Engine.ScreenHeight / (2f * MathF.Max(0.0001f, OrthographicSize));
 
-    /// <summary>Where the camera's centre is drawn from: its position, between physics steps when it follows one.</summary>
-    public Vector3 ViewPosition => Transform.Position;
+    [NonSerialized] Vector3 previousStep, lastStep;
+    [NonSerialized] bool hasSteps;
+
+    /// <summary>
+    /// Where the view is centred: between the camera's positions at the last two physics steps when it is
+    /// moved in the step (so a following camera glides at any frame rate), else where it is.
+    /// </summary>
+    public Vector3 ViewPosition
+    {
+        get
+        {
+            var now = Transform.Position;
+            if (!hasSteps || now != lastStep) return now;
+            return Vector3.Lerp(previousStep, lastStep, Time.Interpolation);
+        }
+    }
+
+    protected internal override void OnEnable() => Engine.StepEnded += RecordStep;
+
+    protected internal override void OnDisable() => Engine.StepEnded -= RecordStep;
+
+    void RecordStep()
+    {
+        var p = Transform.Position;
+        previousStep = hasSteps ? lastStep : p;
+        lastStep = p;
+        hasSteps = true;
+    }
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {

@@ -18,6 +18,7 @@ public static class GameContent
             registered = true;
         }
         Font.Default ??= new Font(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Lato-Bold.ttf"));
+        TextResources.Register(typeof(GameContent).Assembly);
         Art.BuildAll();
         SceneManager.Register(LaunchScene.Name, LaunchScene.Build);
         SceneManager.Register(MenuScene.Name, MenuScene.Build);
