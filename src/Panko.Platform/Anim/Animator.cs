@@ -75,7 +75,7 @@ public sealed class Animator : Component, IClipPlayer
             Report(name, "is not a " + (trigger ? "trigger" : "value parameter"));
             return;
         }
-        values[i] = controller.Parameters[i].Type == AnimatorParameterType.Int ? MathF.Round(value) : value;
+        values[i] = controller.Parameters[i].Type == AnimatorParameterType.Int ? MathF.Round(value, MidpointRounding.AwayFromZero) : value;
     }
 
     float Get(string name)

@@ -249,6 +249,31 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_state_fading_out_keeps_firing_its_events_until_it_has_left()
+    {
+        var c = new AnimatorController().AddTrigger("go");
+        var a = c.AddState("a", new AnimationClip("a", 0.1f, loop: true).Event(0.05f, "Step"));
+        c.AddState("b", new AnimationClip("b", 0.1f, loop: true).Event(0.05f, "Say", "b"));
+        a.AddTransition("b").When("go").Blend(0.5f);
+        var (f, skel, anim) = Run(c);
+        using var _ = f;
+        var s = skel.GetComponent<RigScript>();
+        f.Frames(1);
+        anim.SetTrigger("go");
+        f.Frames(1);
+        int before = s.Steps;
+        f.RunGame(0.4);
+        Assert.True(anim.IsInTransition);
+        Assert.InRange(s.Steps - before, 3, 5);
+        Assert.InRange(s.Calls.Count(x => x == "b"), 3, 5);
+        f.RunGame(0.3);
+        Assert.False(anim.IsInTransition);
+        int after = s.Steps;
+        f.RunGame(0.5);
+        Assert.Equal(after, s.Steps);
+    }
+
+    [Fact]
     public void An_event_that_plays_another_state_stops_the_rest_of_the_pass()
     {
         var clip = new AnimationClip("a", 1, loop: true).Event(0.1f, "Step").Event(0.2f, "Say", "late");

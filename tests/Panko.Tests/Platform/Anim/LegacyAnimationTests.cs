@@ -87,6 +87,21 @@ public class LegacyAnimationTests
         Assert.Equal(1, part.Transform.LocalPosition.X, 3);
     }
 
+    [Theory]
+    [InlineData(WrapMode.Loop)]
+    [InlineData(WrapMode.PingPong)]
+    public void Playing_allocates_nothing_once_warm(WrapMode mode)
+    {
+        var (f, part, anim) = Run(mode);
+        using var _ = f;
+        part.GetComponent<AnimTestRigScriptHolder>().Calls.Capacity = 10_000;
+        for (int i = 0; i < 100; i++) anim.Step(0.02f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) anim.Step(0.02f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(part.GetComponent<AnimTestRigScriptHolder>().Calls.Count > 30);
+    }
+
     [Fact]
     public void Copies_play_on_their_own_and_a_disabled_player_is_started_by_enabling_it()
     {
