@@ -17,6 +17,11 @@ public static class GameSounds
         ["xmelodia2"] = MusicLoops.xmelodia2,
         ["melodia3_1"] = Jingles.melodia3_1,
         ["melodia3_2"] = Jingles.melodia3_2,
+        ["footstep01"] = HeroSounds.footstep01,
+        ["footstep02"] = HeroSounds.footstep02,
+        ["telo_hit01"] = HeroSounds.telo_hit01,
+        ["mjump01"] = HeroSounds.mjump01,
+        ["fjump01"] = HeroSounds.fjump01,
     };
 
     static readonly Dictionary<string, AudioClip> built = new();

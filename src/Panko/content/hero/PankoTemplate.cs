@@ -1,0 +1,167 @@
+using System.Numerics;
+using Panko.Platform;
+using Panko.content.sounds;
+using Panko.game;
+using Panko.hero;
+
+namespace Panko.content.hero;
+
+/// <summary>Builds the hero template "panko": root body, fourteen parts, skeleton, sounds and helpers.</summary>
+public static class PankoTemplate
+{
+    public const string Name = "panko";
+    static readonly string[] Sounds = HeroSounds.Names;
+
+    public static GameObject Build()
+    {
+        var panko = GameObject.CreateTemplate(Name);
+        var root = Child(panko, "ragdoll_panko", Vector2.Zero);
+        var rb = root.AddComponent<Rigidbody>();
+        rb.Mass = PankoBody.RootMass;
+        rb.Drag = PankoBody.RootDrag;
+        rb.Constraints = presety.vzpriameny;
+        rb.SleepingAllowed = false;
+        var cap = root.AddComponent<CapsuleCollider>();
+        cap.Radius = PankoBody.CapsuleRadius;
+        cap.Height = PankoBody.CapsuleHeight;
+        cap.Center = move_controller_script.cap_stoji;
+        var mcs = root.AddComponent<move_controller_script>();
+
+        Child(panko, "udy", Vector2.Zero);
+        Child(panko, "guts_v_pankovi", Vector2.Zero);
+
+        var kostra = Skeleton(panko);
+        var parts = new Dictionary<string, GameObject>();
+        foreach (var p in PankoBody.Parts) parts[p.Name] = Part(root, p, parts, kostra, rb);
+
+        var torso = parts["torso"];
+        var neck = Child(torso, "neck", new Vector2(0, 0.58f));
+        Look(neck, "neck", PankoBody.Part("torso").Order - 1);
+
+        var head = parts["head"];
+        for (int t = 1; t <= PankoLooks.Count; t++)
+        {
+            var oko = Child(head, "head_oko" + t.ToString("00"), new Vector2(0.14f, 0.04f));
+            var sr = oko.AddComponent<SpriteRenderer>();
+            sr.Sprite = PankoLooks.Eyes(t);
+            sr.SortingOrder = PankoBody.Part("head").Order + 2;
+            oko.SetActive(t == 1);
+        }
+        var gramec = Child(head, "gramec", Vector2.Zero);
+        gramec.AddComponent<PlaySound>();
+        foreach (var s in Sounds)
+        {
+            var src = Child(gramec, s, Vector2.Zero).AddComponent<AudioSource>();
+            src.Clip = GameSounds.Build(s);
+            src.MixerGroup = "sound_fx";
+            src.Volume = 0.8f;
+        }
+
+        HandJoint(root, "front_hand_joint", parts["front_hand"]);
+        HandJoint(root, "back_hand_joint", parts["back_hand"]);
+
+        var cupacik = Child(root, "cupacik", new Vector2(0, -0.9f));
+        cupacik.Layer = move_controller_script.vrstva_hrdinu;
+        var crb = cupacik.AddComponent<Rigidbody>();
+        crb.Mass = 0.5f;
+        crb.SleepingAllowed = false;
+        cupacik.AddComponent<CircleCollider>().Radius = 0.3f;
+        cupacik.AddComponent<FixedJoint>().ConnectedBody = rb;
+
+        mcs.torso_rag = torso; mcs.head_rag = head;
+        mcs.front_arm_upper_rag = parts["front_arm_upper"]; mcs.front_arm_lower_rag = parts["front_arm_lower"]; mcs.front_hand_rag = parts["front_hand"];
+        mcs.back_arm_upper_rag = parts["back_arm_upper"]; mcs.back_arm_lower_rag = parts["back_arm_lower"]; mcs.back_hand_rag = parts["back_hand"];
+        mcs.front_leg_upper_rag = parts["front_leg_upper"]; mcs.front_leg_lower_rag = parts["front_leg_lower"]; mcs.front_foot_rag = parts["front_foot_r"];
+        mcs.back_leg_upper_rag = parts["back_leg_upper"]; mcs.back_leg_lower_rag = parts["back_leg_lower"]; mcs.back_foot_rag = parts["back_foot_r"];
+        return panko;
+    }
+
+    static GameObject Child(GameObject parent, string name, Vector2 at)
+    {
+        var go = GameObject.CreateTemplate(name);
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        return go;
+    }
+
+    static GameObject Skeleton(GameObject panko)
+    {
+        var kostra = Child(panko, "animacia_panko", Vector2.Zero);
+        var bones = new Dictionary<string, GameObject>();
+        foreach (var p in PankoBody.Parts)
+        {
+            var parent = p.Parent == null ? kostra : bones[p.Parent];
+            bones[p.Name] = Child(parent, p.Name, p.Center);
+        }
+        kostra.AddComponent<pankoControllerScript>();
+        var anim = kostra.AddComponent<Animator>();
+        anim.Controller = PankoAnimations.Controller;
+        return kostra;
+    }
+
+    static GameObject Part(GameObject root, PankoPart p, Dictionary<string, GameObject> built, GameObject kostra, Rigidbody rootBody)
+    {
+        var go = Child(root, p.Name, p.Center);
+        go.Tag = "koncatina";
+        go.Layer = move_controller_script.vrstva_hrdinu;
+        var rb = go.AddComponent<Rigidbody>();
+        rb.Mass = p.Mass;
+        rb.SleepingAllowed = false;
+        rb.AngularDrag = 0.05f;
+        if (p.Round) go.AddComponent<CircleCollider>().Radius = p.Size.X / 2;
+        else if (p.Name.Contains("foot"))
+        {
+            // the sole: a capsule lying along the foot, switched by the walk
+            var sole = Child(go, "podrazka", Vector2.Zero);
+            sole.Layer = move_controller_script.vrstva_hrdinu;
+            sole.Transform.LocalAngle = 90;
+            var c = sole.AddComponent<CapsuleCollider>();
+            c.Radius = p.Size.Y / 2;
+            c.Height = p.Size.X;
+            var cf = go.AddComponent<ConstantForce>();
+            cf.Force = new Vector3(0, -PankoBody.FootSuction, 0);
+            cf.Enabled = false;
+        }
+        else go.AddComponent<BoxCollider>().Size = new Vector3(p.Size, 1);
+
+        var hj = go.AddComponent<HingeJoint>();
+        hj.ConnectedBody = p.Parent == null ? rootBody : built[p.Parent].GetComponent<Rigidbody>();
+        hj.Anchor = new Vector3(p.Joint - p.Center, 0);
+        hj.Limits = new JointLimits(p.Min, p.Max);
+        hj.UseLimits = true;
+        hj.Spring = new JointSpring(move_controller_script.k_normal, move_controller_script.c_normal, 0);
+        hj.UseSpring = true;
+        var hjt = go.AddComponent<HingeJointTarget>();
+        hjt.hj = hj;
+        hjt.target = kostra.Transform.Find(PankoBody.BonePath(p.Name));
+        hjt.z = true;
+
+        go.AddComponent<dotyk_koncatina>();
+        Look(go, p.Name, p.Order);
+        foreach (var k in PankoBody.Blood(p.Name))
+        {
+            var krv = Child(go, k, Vector2.Zero);
+            var sr = krv.AddComponent<SpriteRenderer>();
+            sr.Sprite = PankoLooks.Blood;
+            sr.SortingOrder = p.Order + 1;
+            krv.SetActive(false);
+        }
+        return go;
+    }
+
+    static void Look(GameObject go, string part, int order)
+    {
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = PankoLooks.Sprite(part, 1);
+        sr.SortingOrder = order;
+        var ts = go.AddComponent<typ_skript>();
+        for (int t = 1; t <= PankoLooks.Count; t++) ts.obr.Add(PankoLooks.Sprite(part, t));
+    }
+
+    static void HandJoint(GameObject root, string name, GameObject hand)
+    {
+        var go = Child(root, name, Vector2.Zero);
+        go.AddComponent<HingeJoint>();
+        go.SetActive(false);
+    }
+}

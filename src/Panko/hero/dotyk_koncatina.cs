@@ -1,0 +1,74 @@
+using Panko.Platform;
+using Panko.camera;
+
+namespace Panko.hero;
+
+/// <summary>Contact sensor of one body part: counts the ground it touches and the moving bodies it meets.</summary>
+public class dotyk_koncatina : Component
+{
+    [NonSerialized] public int pocet_dotykov;
+    [NonSerialized] public bool dotyk;
+    [NonSerialized] public float cas_nedotyku;
+    [NonSerialized] public int pocet_dotykov_pohyb;
+    [NonSerialized] public Rigidbody rb_pohyb;
+    [NonSerialized] public move_controller_script mcs;
+    [NonSerialized] Collider vlastny;
+
+    protected override void Awake()
+    {
+        vlastny = GetComponent<Collider>() ?? GetComponentInChildren<Collider>(true);
+    }
+
+    protected override void Start()
+    {
+        mcs = GameObject.Find("panko/ragdoll_panko")?.GetComponent<move_controller_script>();
+    }
+
+    protected override void OnCollisionEnter(Collision c)
+    {
+        if (c.GameObject != null && c.GameObject.CompareTag("poda")) pocet_dotykov++;
+        if (c.Rigidbody != null && !c.Rigidbody.IsKinematic) { pocet_dotykov_pohyb++; rb_pohyb = c.Rigidbody; }
+        dotyk = pocet_dotykov > 0;
+    }
+
+    protected override void OnCollisionExit(Collision c)
+    {
+        if (c.GameObject != null && c.GameObject.CompareTag("poda")) pocet_dotykov--;
+        if (c.Rigidbody != null && !c.Rigidbody.IsKinematic) { pocet_dotykov_pohyb--; rb_pohyb = null; }
+        if (pocet_dotykov < 0) pocet_dotykov = 0;
+        if (pocet_dotykov_pohyb < 0) pocet_dotykov_pohyb = 0;
+        dotyk = pocet_dotykov > 0;
+    }
+
+    protected override void OnTriggerEnter(Collider other) => dotyk = pocet_dotykov > 0;
+    protected override void OnTriggerExit(Collider other) => dotyk = pocet_dotykov > 0;
+
+    protected override void FixedUpdate()
+    {
+        if (vlastny != null && !vlastny.IsActiveAndEnabled)
+        {
+            pocet_dotykov = pocet_dotykov_pohyb = 0;
+            dotyk = false;
+            rb_pohyb = null;
+        }
+        if (dotyk) cas_nedotyku = 0;
+        else cas_nedotyku += Time.DeltaTime;
+
+        float y = Transform.Position.Y;
+        if (y < -390 && Name.Contains("head"))
+        {
+            var awe = GameObject.FindObjectOfType<Awesome2DCamera>();
+            if (awe != null) awe.target = null;
+        }
+        if (y < -400)
+        {
+            var rb = GetComponent<Rigidbody>();
+            if (rb != null) rb.IsKinematic = true;
+            if (mcs != null && (Name.Contains("head") || Name.Contains("torso")))
+            {
+                if (mcs.rb != null) mcs.rb.IsKinematic = true;
+                mcs.mrtvy = true;
+            }
+        }
+    }
+}

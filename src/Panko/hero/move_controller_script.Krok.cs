@@ -1,0 +1,61 @@
+using System.Numerics;
+using Panko.Platform;
+
+namespace Panko.hero;
+
+// The per-step cycle, in its fixed order; the steps that grabbing, hanging, falling and injuries fill stay empty.
+public partial class move_controller_script
+{
+    public const float hmotnost_korena = 10;
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.DeltaTime;
+        // 1. fan stream
+        if (vo_ventilatore && torso_rb != null) torso_rb.AddForce(new Vector3(80 * move, 0, 0));
+        // 2. a grab the skeleton asked for (hanging)
+        if (panko_script != null && panko_script.chytenie_sa) krok_chytenie();
+        // 3. death handling (injuries)
+        // 4.
+        if (anim != null && rb != null) anim.SetFloat("Speed_y", rb.Velocity.Y);
+        // 5. severed head while dead (injuries)
+        // 6. recovery after letting go (hanging)
+        // 7.
+        trvanie_vysenia = vysenie ? trvanie_vysenia + dt : 0;
+        // 8.
+        casovac_narovnania += dt;
+        if (casovac_narovnania > 0.5f)
+        {
+            if (rb != null && rb.Mass != hmotnost_korena && faza_fall != 2) rb.Mass = hmotnost_korena;
+            narovnaj_koncatiny();
+        }
+        // 9. hanging swing (hanging)
+        // 10.
+        casovac_cupenia = cupenie == 1 ? casovac_cupenia + dt : 0;
+        // 11.
+        if (cupenie == 1 && !vysenie && !mrtvy) postoj_v_drepe();
+        if (mrtvy)
+        {
+            if (prisavka_predna_force != null) prisavka_predna_force.Enabled = false;
+            if (prisavka_zadna_force != null) prisavka_zadna_force.Enabled = false;
+        }
+        // 12.
+        if (!padanie && !vstavanie && !mrtvy)
+        {
+            if (move != 0) chodenie();
+            var s = stav;
+            if (cupenie == 0 && s != stav_crawl && s != stav_skok && s != stav_pustenie && s != stav_hang && !vysenie)
+                detekcia_spadnutia();
+            chodidla();
+        }
+        // 13. fall and getting-up checks (falling)
+        // 14.
+        if (torso_zivot <= 0) mrtvy = true;
+    }
+
+    /// <summary>Takes the grab the skeleton asked for (hanging comes later: the request is only cleared).</summary>
+    void krok_chytenie() => panko_script.chytenie_sa = false;
+
+    /// <summary>The balance check (falling comes later).</summary>
+    public void detekcia_spadnutia() { }
+}

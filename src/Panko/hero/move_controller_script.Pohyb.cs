@@ -1,0 +1,221 @@
+using System.Numerics;
+using Panko.Platform;
+using Panko.camera;
+
+namespace Panko.hero;
+
+// Locomotion on the ground: walking, stopping, turning, crouching and crawling, the feet, jumping, footsteps.
+public partial class move_controller_script
+{
+    void chodenie()
+    {
+        if (rb == null) return;
+        var v = rb.Velocity;
+        if (anim == null || !anim.IsInTransition)
+        {
+            float a = MathF.Abs(v.Y) >= 0.25f ? 150 : nemam_nohy ? 50 : cupenie == 1 ? 150 : 500;
+            float b = cupenie == 1 ? 0.7f : 1;
+            float c = vysenie ? 0.6f : 1;
+            if ((cupenie == 0 || vysenie) && MathF.Abs(vertical) < 0.8f && MathF.Abs(move) > 0.5f)
+            {
+                if (vysenie) torso_rb?.AddForce(new Vector3(c * move * speed * 150, 0, 0));
+                else if (MathF.Abs(v.X) < MathF.Abs(b * move * speed)) rb.AddForce(new Vector3(c * move * speed * 100, a, 0));
+            }
+            else if (cupacik != null && cupacik.ActiveInHierarchy && faza_ochrnutia != "chodenie")
+            {
+                float k = mam_iba_jednu_ruku ? 0.25f : b;
+                if (MathF.Abs(v.X) < MathF.Abs(k * move * speed))
+                {
+                    var f = new Vector3(c * move * speed * 50, a, 0);
+                    if (!nemam_nohy) rb.AddForceAtPosition(f, rb.Position);
+                    bool bez_predlaktia = front_laket == null && back_laket == null;
+                    if ((nemam_nohy || bez_predlaktia) && cupacik_rb != null && cupacik_rb.Velocity.Y <= 2) cupacik_rb.AddForce(f);
+                }
+            }
+        }
+
+        var s = stav;
+        var d = dalsi_stav;
+        if (s == stav_walk && d == stav_idle && stopka_aplikovatelna)
+        {
+            stopka_aplikovatelna = false;
+            rb.Velocity = new Vector3(0, v.Y, 0);
+        }
+        if (s == stav_walk && d != stav_idle) stopka_aplikovatelna = true;
+
+        if (moznost_zmenit_facing && !mrtvy && !vysenie && s != stav_pustenie && s != stav_hang && MathF.Abs(move) > 0.25f)
+        {
+            float y = MathF.Round(Transform.EulerAngles.Y, MidpointRounding.ToEven);
+            if ((move > 0 && y == 180) || (move < 0 && y == 0))
+            {
+                facing_right = !facing_right;
+                nastav_novy_facing();
+            }
+        }
+    }
+
+    /// <summary>Applies a change of <see cref="facing_right"/>: the whole body turns about the root's x.</summary>
+    public void nastav_novy_facing()
+    {
+        move = move_y = vertical = 0;
+        nastav_facing_offset();
+        foreach (var cast in moje_pole_flip) presety.nastav(cast, presety.ziadny);
+        Transform.Mirror = !facing_right;
+        if (cupenie == 1 && !nemam_nohy)
+            Transform.Position += new Vector3(facing_right ? 1 : -1, 0, 0);
+        foreach (var cast in moje_pole_flip)
+            presety.nastav(cast, cast.Name.Contains("foot") ? presety.otacanie : presety.rovina);
+    }
+
+    static Tween facing_tween;
+
+    /// <summary>Tweens the camera's look-ahead to the new facing over 2 s.</summary>
+    public void nastav_facing_offset()
+    {
+        var awe = Camera.Main?.GameObject.GetComponent<Awesome2DCamera>();
+        if (awe == null) return;
+        float ciel = facing_right ? awe.facing_offset : -awe.facing_offset;
+        if (facing_tween != null && facing_tween.IsActive) facing_tween.Kill();
+        facing_tween = Tweens.To(awe, () => awe.facing_offset2, v => awe.facing_offset2 = v, ciel, 2f);
+    }
+
+    /// <summary>Applies a change of <see cref="cupenie"/>: crouch down or stand up.</summary>
+    public void nastav_cupenie()
+    {
+        if (cupenie < 0) { cupenie = 0; return; }
+        if (cupenie > 1) { cupenie = 1; return; }
+        if (faza_ochrnutia == "vlacenie" || faza_ochrnutia == "cupenie") return;
+        Tweens.KillOwner(GameObject);
+        if (cupenie == 0)
+        {
+            cupacik?.SetActive(false);
+            hj_target_enabled(false, 0, false);
+            if (rb != null) rb.Constraints = presety.vzpriameny;
+            anim?.SetTrigger("goto_idle");
+            aktivuj_chodidla(true);
+            aktivuj_nohy(true);
+            Tweens.RotateZ(Transform, 0, 1).SetDelay(0.25f).OnComplete(() => aktivuj_chodidla(true));
+            if (cap != null)
+            {
+                cap.Enabled = true;
+                Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, cap_stoji, 1).SetDelay(0.6f).OnComplete(() =>
+                {
+                    if (rb != null) rb.Constraints = presety.vzpriameny;
+                    spadnuty = false;
+                    vstavanie = false;
+                });
+            }
+            vstavanie = true;
+            anim?.SetTrigger("vstavaj");
+            aktivuj_nohy(true);
+            if (ovladanie != null) ovladanie.pose_down = false;
+            faza_fall = 0;
+            Tweens.DelayedCall(GameObject, 0.4f, () => hj_target_enabled(true, 0.3f, false));
+            nastav_trvanie_odpadnutia(0);
+        }
+        else if (!vysenie)
+        {
+            aktivuj_ruky(true);
+            cupacik?.SetActive(true);
+            anim?.SetTrigger("goto_crawl");
+            anim?.ResetTrigger("goto_crawl_idle");
+            if (ovladanie != null) ovladanie.pose_down = false;
+            Tweens.RotateZ(Transform, -70, 1).SetDelay(0.5f);
+            id22 = Tweens.DelayedCall(GameObject, 3, () => aktivuj_nohy(false));
+            if (cap != null)
+                Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, Vector3.Zero, 1).OnUpdate(() =>
+                {
+                    if (rb != null && rb.Constraints != presety.otacanie) rb.Constraints = presety.otacanie;
+                    if (cupacik != null && !cupacik.ActiveSelf) cupacik.SetActive(true);
+                });
+        }
+    }
+
+    public void nastav_trvanie_odpadnutia(float t)
+    {
+        trvanie_odpadnutia = t;
+        trvanie_odpadnutia_zaloha = t;
+    }
+
+    /// <summary>The crouch's stabilising torque, and falling over out of it.</summary>
+    void postoj_v_drepe()
+    {
+        if ((casovac_cupenia > 3 || odpadni) && !vstavanie && rb != null)
+        {
+            float z = Transform.EulerAngles.Z;
+            float m = (290 - z) * 2;
+            rb.AddRelativeTorque(faza_ochrnutia == "vlacenie" ? 2 * m : m);
+            if (z < 210 || odpadni)
+            {
+                odpadni = false;
+                if (prisavka_predna_force != null) prisavka_predna_force.Enabled = false;
+                if (prisavka_zadna_force != null) prisavka_zadna_force.Enabled = false;
+                casovac_cupenia = 0;
+                rb.Constraints = presety.otacanie;
+                hj_target_enabled(false, 0, false);
+                padanie = true;
+                spadnuty = true;
+                aktivuj_nohy(true);
+                cupacik?.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>The feet: suction from the skeleton's planted flags, and which foot capsule is solid.</summary>
+    void chodidla()
+    {
+        if (panko_script != null)
+        {
+            prisavka_predna2 = panko_script.prisavka_predna;
+            prisavka_zadna2 = panko_script.prisavka_zadna;
+        }
+        bool predna = prisavka_predna2 && !vo_ventilatore, zadna = prisavka_zadna2 && !vo_ventilatore;
+        if (prisavka_predna_force != null && prisavka_predna_force.Enabled != predna) prisavka_predna_force.Enabled = predna;
+        if (prisavka_zadna_force != null && prisavka_zadna_force.Enabled != zadna) prisavka_zadna_force.Enabled = zadna;
+        bool bp = true, bz = true;
+        if (!spadnuty)
+        {
+            if (stav == stav_walk && rb != null && rb.Velocity.Length() > 0.25f)
+            {
+                bp = prisavka_predna2;
+                bz = prisavka_zadna2;
+            }
+            if (cap != null)
+            {
+                if (!cap.Enabled) cap.Enabled = true;
+                if (cap.IsTrigger != vysenie) cap.IsTrigger = vysenie;
+            }
+        }
+        if (bc_predny != null && bc_predny.Enabled != bp) bc_predny.Enabled = bp;
+        if (bc_zadny != null && bc_zadny.Enabled != bz) bc_zadny.Enabled = bz;
+    }
+
+    /// <summary>Jump: a one-step push of the root body with the springs stiff, the capsule lowered for take-off.</summary>
+    public void skok()
+    {
+        if (SceneManager.ActiveScene?.Name == "_menu") return;
+        if (cap != null)
+        {
+            cap.Center = cap_odraz;
+            Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, cap_stoji, 2.5f);
+        }
+        hj_target_enabled(true, 0, true);
+        refresni_pole_flip();
+        if (torso_trans != null) torso_trans.LocalAngle = 0;
+        rb?.AddForce(new Vector3(0, 11000, 0));
+        zahraj(zena() ? "fjump01" : "mjump01");
+        anim?.SetTrigger("goto_skok");
+        id = Tweens.DelayedCall(GameObject, 1.2f, () => { if (!mrtvy) hj_target_enabled(true, 0, false); });
+        if (torso_trans != null) Tweens.RotateZ(torso_trans, -4, 0.5f);
+    }
+
+    /// <summary>Footstep sound, from the skeleton's walk and crawl clips.</summary>
+    public void zahraj_zvuk_kroku()
+    {
+        if (padanie || vstavanie || mrtvy) return;
+        var s = stav;
+        if (s != stav_walk && s != stav_crawl_move && s != stav_crawl) return;
+        zahraj(krok1 ? "footstep02" : "footstep01");
+        krok1 = !krok1;
+    }
+}

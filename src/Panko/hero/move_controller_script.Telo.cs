@@ -1,0 +1,219 @@
+using System.Numerics;
+using Panko.Platform;
+using Panko.game;
+
+namespace Panko.hero;
+
+// The body model's share of the controller: set-up, pose-spring strength, plane keeping, looks.
+public partial class move_controller_script
+{
+    public const float k_normal = 600, c_normal = 40, k_tuhe = 800, c_tuhe = 220;
+
+    /// <summary>This hero's own parts tagged "koncatina" (the static <see cref="pole_flip"/> names the latest hero's).</summary>
+    [NonSerialized] public GameObject[] moje_pole_flip = Array.Empty<GameObject>();
+
+    Transform kontajner => Transform.Parent;
+
+    Transform najdi(string cesta)
+    {
+        var t = kontajner?.Find(cesta) ?? Transform.Find(cesta);
+        return t ?? GameObject.Find(cesta)?.Transform;
+    }
+
+    void nastav_na_zaciatku()
+    {
+        ovladanie = GameObject.Find("Canvas/ovladanie")?.GetComponent<_ovladanie>();
+        var ff = najdi("ragdoll_panko/front_foot_r") ?? front_foot_rag?.Transform;
+        var bf = najdi("ragdoll_panko/back_foot_r") ?? back_foot_rag?.Transform;
+        prisavka_predna_force = ff?.GameObject.GetComponent<ConstantForce>();
+        prisavka_zadna_force = bf?.GameObject.GetComponent<ConstantForce>();
+        bc_predny = ff?.GameObject.GetComponentInChildren<CapsuleCollider>(true);
+        bc_zadny = bf?.GameObject.GetComponentInChildren<CapsuleCollider>(true);
+        var kostra = najdi("animacia_panko");
+        panko_script = kostra?.GameObject.GetComponent<pankoControllerScript>();
+        anim = kostra?.GameObject.GetComponent<Animator>();
+
+        refresni_pole_flip();
+        pole_flip_vratane_udov = moje_pole_flip;
+        pole_bike = GameObject.FindGameObjectsWithTag("bike").ToArray();
+        pole_creva = s_tagom(kontajner ?? Transform, "ud");
+        foreach (var crevo in pole_creva) crevo.Transform.Parent?.GameObject.SetActive(false);
+
+        torso_trans = torso_rag?.Transform ?? Transform.Find("torso");
+        torso_rb = torso_trans?.GameObject.GetComponent<Rigidbody>();
+        imaginac = new GameObject("imaginac");
+        pole_ruky.Clear();
+        pole_nohy.Clear();
+        foreach (var m in new[] { "front_arm_lower", "front_arm_upper", "back_arm_lower", "back_arm_upper" })
+            if (Transform.Find(m) is { } t) pole_ruky.Add(t.GameObject);
+        foreach (var m in new[] { "front_leg_lower", "front_foot_r", "back_leg_lower", "back_foot_r" })
+            if (Transform.Find(m) is { } t) pole_nohy.Add(t.GameObject);
+        front_stehno = Transform.Find("front_leg_upper");
+        back_stehno = Transform.Find("back_leg_upper");
+        front_laket = Transform.Find("front_arm_lower");
+        back_laket = Transform.Find("back_arm_lower");
+        front_foot = ff?.GameObject;
+        back_foot = bf?.GameObject;
+        panko = kontajner?.GameObject;
+        if (panko != null && panko.Name == "panko(Clone)") panko.Name = "panko";
+        trans = Transform;
+        rb = GetComponent<Rigidbody>();
+        cap = GetComponent<CapsuleCollider>();
+        hlava = Transform.Find("head");
+        head = hlava?.GameObject;
+        ps = hlava?.Find("gramec")?.GameObject.GetComponent<PlaySound>();
+
+        front_hand = Transform.Find("front_hand")?.GameObject;
+        back_hand = Transform.Find("back_hand")?.GameObject;
+        front_hand_joint = Transform.Find("front_hand_joint")?.GameObject;
+        back_hand_joint = Transform.Find("back_hand_joint")?.GameObject;
+        front_hand_joint?.SetActive(false);
+        back_hand_joint?.SetActive(false);
+        cupacik = Transform.Find("cupacik")?.GameObject;
+        cupacik_rb = cupacik?.GetComponent<Rigidbody>();
+        cupacik?.SetActive(false);
+
+        hj_target_enabled(true, 0, false);
+    }
+
+    static GameObject[] s_tagom(Transform koren, string tag)
+    {
+        var zoznam = new List<GameObject>();
+        zbieraj(koren, tag, zoznam);
+        return zoznam.ToArray();
+    }
+
+    static void zbieraj(Transform t, string tag, List<GameObject> zoznam)
+    {
+        if (t.GameObject.CompareTag(tag)) zoznam.Add(t.GameObject);
+        foreach (var ch in t.Children) zbieraj(ch, tag, zoznam);
+    }
+
+    /// <summary>Re-collects the parts tagged "koncatina" now (a torn part drops out).</summary>
+    public void refresni_pole_flip()
+    {
+        moje_pole_flip = s_tagom(Transform, "koncatina");
+        pole_flip = moje_pole_flip;
+    }
+
+    /// <summary>Switches the pose springs on or off, at once or over <paramref name="cas_hj"/> seconds, normal or stiff.</summary>
+    public void hj_target_enabled(bool zap, float cas_hj, bool tuhe)
+    {
+        float k = zap ? (tuhe ? k_tuhe : k_normal) : 0;
+        float c = zap ? (tuhe ? c_tuhe : c_normal) : 0;
+        if (cas_hj == 0 && imaginac != null) Tweens.KillOwner(imaginac);
+        if (!zap && cap != null) cap.Center = Vector3.Zero;
+        foreach (var cast in moje_pole_flip)
+        {
+            if (cast == null || cast.GetComponent<HingeJointTarget>() == null) continue;
+            var hj = cast.GetComponent<HingeJoint>();
+            if (hj == null) continue;
+            if (cas_hj == 0)
+            {
+                if (zap) hj.UseLimits = true;
+                var s = hj.Spring;
+                hj.Spring = new JointSpring(k, c, s.TargetPosition);
+                hj.UseSpring = true;
+                hj_isenabled = zap;
+            }
+            else
+            {
+                if (zap) hj.UseLimits = true;
+                var zaciatok = hj.Spring;
+                float ciel = zaciatok.TargetPosition;
+                float trvanie = zap ? cas_hj : 1f;
+                float kk = zaciatok.Spring, cc = zaciatok.Damper;
+                var kj = hj;
+                Tweens.Value(imaginac, kk, k, trvanie, v => { kk = v; kj.Spring = new JointSpring(kk, cc, ciel); });
+                Tweens.Value(imaginac, cc, c, trvanie, v => { cc = v; kj.Spring = new JointSpring(kk, cc, ciel); })
+                    .OnComplete(() => hj_isenabled = zap);
+            }
+        }
+    }
+
+    /// <summary>Keeps every part in the plane, facing the hero's way; torn parts and guts keep their own facing.</summary>
+    public void narovnaj_koncatiny()
+    {
+        bool zrkadlo = !facing_right;
+        foreach (var cast in pole_flip_vratane_udov)
+        {
+            if (cast == null || cast.IsDestroyed) continue;
+            var t = cast.Transform;
+            if (t.Position.Z != 0) t.Position = t.Position with { Z = 0 };
+            if (cast.CompareTag("ud"))
+            {
+                presety.nastav(cast, presety.otacanie);
+                continue;
+            }
+            if (t.Mirror != zrkadlo) t.Mirror = zrkadlo;
+        }
+        if (trans != null && trans.Mirror != zrkadlo) trans.Mirror = zrkadlo;
+        foreach (var crevo in pole_creva)
+        {
+            if (crevo == null || crevo.IsDestroyed) continue;
+            var t = crevo.Transform;
+            if (t.Position.Z != 0) t.Position = t.Position with { Z = 0 };
+            presety.nastav(crevo, presety.otacanie);
+        }
+    }
+
+    /// <summary>Re-seats the joints on the pose the body has 0.2 s into play.</summary>
+    public void vyrovnaj_ragdoll()
+    {
+        Tweens.DelayedCall(GameObject, 0.2f, () =>
+        {
+            refresni_pole_flip();
+            foreach (var cast in moje_pole_flip)
+            {
+                var hj = cast?.GetComponent<HingeJoint>();
+                if (hj != null) hj.ConnectedBody = hj.ConnectedBody;
+            }
+        });
+    }
+
+    /// <summary>Applies the current hero type to every part of the body.</summary>
+    public static void nastav_typ()
+    {
+        foreach (var cast in pole_flip)
+        {
+            if (cast == null) continue;
+            cast.GetComponent<typ_skript>()?.nastav_typ();
+            if (cast.Name == "torso") cast.Transform.Find("neck")?.GameObject.GetComponent<typ_skript>()?.nastav_typ();
+        }
+    }
+
+    public bool zena() => _menu.typ is 4 or 6 or 10;
+
+    public void ziadne_limity()
+    {
+        refresni_pole_flip();
+        foreach (var cast in moje_pole_flip)
+            if (cast.GetComponent<HingeJoint>() is { } hj) hj.UseLimits = false;
+    }
+
+    static void solidne(GameObject go, bool zap)
+    {
+        if (go == null || go.CompareTag("ud")) return;
+        var c = go.GetComponent<Collider>() ?? go.GetComponentInChildren<Collider>(true);
+        if (c != null && c.IsTrigger == zap) c.IsTrigger = !zap;
+    }
+
+    public void aktivuj_nohy(bool zap)
+    {
+        if (faza_ochrnutia == "vlacenie") return;
+        if (zap && id22 != null) { id22.Kill(); id22 = null; }
+        foreach (var n in pole_nohy) solidne(n, zap);
+    }
+
+    public void aktivuj_chodidla(bool zap)
+    {
+        if (faza_ochrnutia == "vlacenie") return;
+        solidne(front_foot, zap);
+        solidne(back_foot, zap);
+    }
+
+    public void aktivuj_ruky(bool zap)
+    {
+        foreach (var r in pole_ruky) solidne(r, zap);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Numerics;
+using Panko.content.scenes;
+using Panko.game;
+using Panko.hero;
+
+namespace Panko.Tests.hero;
+
+/// <summary>A flat meadow with one hero on it, run headless at play speed, with scripted keys.</summary>
+public sealed class HeroScene : IDisposable
+{
+    public GameFixture Game { get; } = new();
+    public GameObject Panko { get; private set; }
+    public move_controller_script Mcs { get; private set; }
+    public Rigidbody Root => Mcs.rb;
+    public Transform Head => Mcs.hlava;
+    readonly List<string> script = new();
+
+    public HeroScene(Action extra = null, float spawnY = 2.3f)
+    {
+        Game.Engine.Load("hero_test", () =>
+        {
+            LevelWorld.Block("ground", new Vector2(0, -1.5f), new Vector2(400, 3));
+            extra?.Invoke();
+            Panko = GameObject.Instantiate(Resources.Load("panko"), new Vector3(0, spawnY, 0));
+        });
+        _game.spusti_hru();
+        Mcs = Panko.Transform.Find("ragdoll_panko").GameObject.GetComponent<move_controller_script>();
+    }
+
+    public GameObject Part(string name) => Mcs.Transform.Find(name).GameObject;
+
+    /// <summary>Holds a key from <paramref name="at"/> game seconds from now for <paramref name="seconds"/>.</summary>
+    public void Hold(string key, double at, double seconds)
+    {
+        double now = Time.Now;
+        script.Add(string.Create(CultureInfo.InvariantCulture, $"{now + at} down {key}"));
+        script.Add(string.Create(CultureInfo.InvariantCulture, $"{now + at + seconds} up {key}"));
+        Input.Script = InputScript.Parse(string.Join('\n', script));
+    }
+
+    public void Run(double seconds) => Game.RunGame(seconds);
+
+    /// <summary>Runs, calling <paramref name="each"/> after every frame.</summary>
+    public void Run(double seconds, Action each)
+    {
+        double end = Time.Now + seconds;
+        while (Time.Now < end - 1e-9) { Game.Frames(1); each(); }
+    }
+
+    public IEnumerable<Rigidbody> Bodies => Panko.GetComponentsInChildren<Rigidbody>();
+
+    public void Dispose()
+    {
+        Input.Script = null;
+        Game.Dispose();
+    }
+}
