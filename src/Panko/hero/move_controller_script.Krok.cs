@@ -7,6 +7,7 @@ namespace Panko.hero;
 public partial class move_controller_script
 {
     public const float hmotnost_korena = 10;
+    [NonSerialized] Vector3 tazisko_pre = cap_stoji;
 
     protected override void FixedUpdate()
     {
@@ -26,7 +27,12 @@ public partial class move_controller_script
         casovac_narovnania += dt;
         if (casovac_narovnania > 0.5f)
         {
-            if (rb != null && rb.Mass != hmotnost_korena && faza_fall != 2) rb.Mass = hmotnost_korena;
+            if (rb != null && faza_fall != 2 && (rb.Mass != hmotnost_korena || cap != null && cap.Center != tazisko_pre))
+            {
+                // setting the mass also puts the centre of mass back where the capsule now is
+                tazisko_pre = cap != null ? cap.Center : default;
+                rb.Mass = hmotnost_korena;
+            }
             narovnaj_koncatiny();
         }
         // 9. hanging swing (hanging)

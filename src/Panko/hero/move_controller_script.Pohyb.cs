@@ -69,6 +69,17 @@ public partial class move_controller_script
 
     static Tween facing_tween;
 
+    /// <summary>Turns the hero to face the given way (what a walk input past 0.25 does).</summary>
+    public void facing_right_now(bool vpravo)
+    {
+        if (facing_right == vpravo) return;
+        facing_right = vpravo;
+        nastav_novy_facing();
+    }
+
+    /// <summary>The crouch body is switched on (crouching or crawling).</summary>
+    public bool cupacik_active() => cupacik != null && cupacik.ActiveSelf;
+
     /// <summary>Tweens the camera's look-ahead to the new facing over 2 s.</summary>
     public void nastav_facing_offset()
     {

@@ -34,6 +34,7 @@ public partial class move_controller_script
         anim = kostra?.GameObject.GetComponent<Animator>();
 
         refresni_pole_flip();
+        zapamataj_postoj();
         pole_flip_vratane_udov = moje_pole_flip;
         pole_bike = GameObject.FindGameObjectsWithTag("bike").ToArray();
         pole_creva = s_tagom(kontajner ?? Transform, "ud");
@@ -157,7 +158,18 @@ public partial class move_controller_script
         }
     }
 
-    /// <summary>Re-seats the joints on the pose the body has 0.2 s into play.</summary>
+    // the template's pose of every part relative to the root, taken on creation
+    [NonSerialized] readonly Dictionary<GameObject, (System.Numerics.Vector3 pos, float angle)> zakladny_postoj = new();
+
+    void zapamataj_postoj()
+    {
+        zakladny_postoj.Clear();
+        foreach (var cast in moje_pole_flip)
+            if (cast.Transform.Parent == Transform) zakladny_postoj[cast] = (cast.Transform.LocalPosition, cast.Transform.LocalAngle);
+    }
+
+    /// <summary>Re-seats the joints 0.2 s into play. The parts are put back in the template's pose around the root
+    /// first, so a landing still under way cannot become the body's new rest pose.</summary>
     public void vyrovnaj_ragdoll()
     {
         Tweens.DelayedCall(GameObject, 0.2f, () =>
@@ -165,7 +177,13 @@ public partial class move_controller_script
             refresni_pole_flip();
             foreach (var cast in moje_pole_flip)
             {
-                var hj = cast?.GetComponent<HingeJoint>();
+                if (cast == null || cast.CompareTag("ud")) continue;
+                if (zakladny_postoj.TryGetValue(cast, out var p) && cast.Transform.Parent == Transform)
+                {
+                    cast.Transform.LocalPosition = p.pos;
+                    cast.Transform.LocalAngle = p.angle;
+                }
+                var hj = cast.GetComponent<HingeJoint>();
                 if (hj != null) hj.ConnectedBody = hj.ConnectedBody;
             }
         });

@@ -28,6 +28,15 @@ public sealed class HeroScene : IDisposable
         Mcs = Panko.Transform.Find("ragdoll_panko").GameObject.GetComponent<move_controller_script>();
     }
 
+    /// <summary>Adds a bare control panel "Canvas/ovladanie" whose output the test sets by hand.</summary>
+    public static _ovladanie Panel()
+    {
+        var canvas = new GameObject("Canvas");
+        var o = new GameObject("ovladanie");
+        o.Transform.SetParent(canvas.Transform, false);
+        return o.AddComponent<_ovladanie>();
+    }
+
     public GameObject Part(string name) => Mcs.Transform.Find(name).GameObject;
 
     /// <summary>Holds a key from <paramref name="at"/> game seconds from now for <paramref name="seconds"/>.</summary>
@@ -47,6 +56,10 @@ public sealed class HeroScene : IDisposable
         double end = Time.Now + seconds;
         while (Time.Now < end - 1e-9) { Game.Frames(1); each(); }
     }
+
+    /// <summary>Every hinge angle of the body, by part name.</summary>
+    public Dictionary<string, float> HingeAngles()
+        => Panko.GetComponentsInChildren<HingeJoint>().Where(h => h.IsBuilt).ToDictionary(h => h.Name, h => h.Angle);
 
     public IEnumerable<Rigidbody> Bodies => Panko.GetComponentsInChildren<Rigidbody>();
 

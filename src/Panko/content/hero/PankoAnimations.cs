@@ -88,12 +88,14 @@ public static class PankoAnimations
     static AnimationClip Idle()
     {
         var breathe = P((T, -1), (H, -2), (FAU, -6), (FAL, 12), (BAU, 6), (BAL, 12));
-        return Planted(Clip("panko01_idle", 2.4f, true, (0, Stand), (1.2f, breathe), (2.4f, Stand)));
+        // standing feet are not sucked down: held to the ground they would lock the body into a lean
+        return Feet(Clip("panko01_idle", 2.4f, true, (0, Stand), (1.2f, breathe), (2.4f, Stand)), AnimationCurve.Constant(0), AnimationCurve.Constant(0));
     }
 
-    // on all fours: the root leans to -70, so +70 at the shoulder points an arm straight down
-    public static readonly Pose Crawl = P((T, 0), (H, 35), (FAU, 72), (FAL, 10), (FH, -25), (BAU, 68), (BAL, 12), (BH, -25),
-        (FLU, 92), (FLL, -105), (FF, 25), (BLU, 86), (BLL, -100), (BF, 25));
+    // on all fours: the root leans to -70, so +70 at the shoulder points an upper arm straight down; the bent
+    // elbows bring the shoulders down to the height the knees give the hips
+    public static readonly Pose Crawl = P((T, 0), (H, 35), (FAU, 70), (FAL, 37), (FH, -35), (BAU, 66), (BAL, 37), (BH, -35),
+        (FLU, 72), (FLL, -100), (FF, 25), (BLU, 66), (BLL, -95), (BF, 25));
 
     static Pose CrawlStep(bool front)
     {
@@ -106,12 +108,15 @@ public static class PankoAnimations
         return p;
     }
 
-    static AnimationClip CrawlIdle() => Planted(Clip("panko01_crawl", 1.5f, true, (0, Crawl), (1.5f, Crawl)));
+    // no suction on all fours: pulled down behind the knees, the feet would lever the chest off the ground
+    static AnimationClip Loose(AnimationClip clip) => Feet(clip, AnimationCurve.Constant(0), AnimationCurve.Constant(0));
+
+    static AnimationClip CrawlIdle() => Loose(Clip("panko01_crawl", 1.5f, true, (0, Crawl), (1.5f, Crawl)));
 
     static AnimationClip CrawlMove()
     {
         float c = CrawlCycle;
-        var clip = Planted(Clip("panko01_crawl_move", c, true, (0, CrawlStep(true)), (c * 0.5f, CrawlStep(false)), (c, CrawlStep(true))));
+        var clip = Loose(Clip("panko01_crawl_move", c, true, (0, CrawlStep(true)), (c * 0.5f, CrawlStep(false)), (c, CrawlStep(true))));
         clip.Event(0.02f, "zahraj_zvuk_kroku");
         clip.Event(c * 0.5f, "zahraj_zvuk_kroku");
         return clip;

@@ -16,6 +16,7 @@ public static class PankoTemplate
     {
         var panko = GameObject.CreateTemplate(Name);
         var root = Child(panko, "ragdoll_panko", Vector2.Zero);
+        root.Layer = move_controller_script.vrstva_hrdinu;
         var rb = root.AddComponent<Rigidbody>();
         rb.Mass = PankoBody.RootMass;
         rb.Drag = PankoBody.RootDrag;
@@ -60,7 +61,8 @@ public static class PankoTemplate
         HandJoint(root, "front_hand_joint", parts["front_hand"]);
         HandJoint(root, "back_hand_joint", parts["back_hand"]);
 
-        var cupacik = Child(root, "cupacik", new Vector2(0, -0.9f));
+        // where the knees are once the root leans to -70: the crawl rests on it and the hands
+        var cupacik = Child(root, "cupacik", new Vector2(0.3f, -0.8f));
         cupacik.Layer = move_controller_script.vrstva_hrdinu;
         var crb = cupacik.AddComponent<Rigidbody>();
         crb.Mass = 0.5f;
