@@ -25,6 +25,6 @@ public static class GameContent
         SceneManager.Register(MedziScene.Name, MedziScene.Build);
         SceneManager.Register(ChybaScene.Name, ChybaScene.Build);
         SceneManager.Register(Level001.Name, Level001.Build);
-        Resources.Register("panko", hero.PankoTemplate.Build);
+        hero.HeroContent.Register();
     }
 }

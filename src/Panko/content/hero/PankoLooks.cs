@@ -202,6 +202,16 @@ public static class PankoLooks
         return c;
     }
 
+    /// <summary>Dresses one hero in look <paramref name="type"/> (the menu's choice applies to every hero instead).</summary>
+    public static void Apply(GameObject panko, int type)
+    {
+        foreach (var ts in panko.GetComponentsInChildren<Panko.hero.typ_skript>(true))
+            if (ts.GetComponent<SpriteRenderer>() is { } sr && type <= ts.obr.Count) sr.Sprite = ts.obr[type - 1];
+        foreach (var sr in panko.GetComponentsInChildren<SpriteRenderer>(true))
+            if (sr.GameObject.Name.StartsWith("head_oko", StringComparison.Ordinal))
+                sr.GameObject.SetActive(sr.GameObject.Name == "head_oko" + type.ToString("00"));
+    }
+
     /// <summary>The eyes for a hero type: drawn on the head's "head_oko" child.</summary>
     public static Sprite Eyes(int type)
     {

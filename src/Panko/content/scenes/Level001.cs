@@ -4,7 +4,7 @@ using static Panko.content.scenes.LevelWorld;
 
 namespace Panko.content.scenes;
 
-/// <summary>Level 1: a meadow between two borders.</summary>
+/// <summary>Level 1: a short walk: flat ground, a step to jump, a low roof to crawl under, a slope up and down.</summary>
 public static class Level001
 {
     public const string Name = "level001";
@@ -18,8 +18,11 @@ public static class Level001
         new GameObject("bordel");
 
         Block("ground", new Vector2(23, -1.5f), new Vector2(80, 3));
-        Block("step", new Vector2(8, 0.35f), new Vector2(3, 0.7f));
-        Block("ledge", new Vector2(24, 0.75f), new Vector2(6, 1.5f));
+        Block("step", new Vector2(5, 0.5f), new Vector2(3, 1f));
+        // the roof of the passage leaves 2.3 units: too low to walk, enough to crawl
+        Block("passage_roof", new Vector2(16, 3.4f), new Vector2(6, 2.2f));
+        Block("slope", new Vector2(30.6f, 0.55f), new Vector2(10.6f, 1f)).Transform.LocalAngle = 11;
+        Block("plateau", new Vector2(40.5f, 1f), new Vector2(10, 2));
 
         Scenery("sky", "sky", new Vector2(23, 6), 1, "background", -10);
         for (int i = 0; i < 6; i++)
