@@ -195,3 +195,43 @@ public class LocomotionTests
         Assert.Equal(x + shift, s.Root.Transform.Position.X, 2);
     }
 }
+
+[Collection("engine")]
+public class HeroSoundPlayTests
+{
+    [Fact]
+    public void Walking_plays_the_two_footsteps_in_turn()
+    {
+        using var s = new HeroScene();
+        s.Run(1);
+        s.Hold("Right", 0, 3);
+        int toggles = 0;
+        bool last = s.Mcs.krok1, heard01 = false, heard02 = false;
+        s.Run(2.5, () =>
+        {
+            if (s.Mcs.krok1 != last) { toggles++; last = s.Mcs.krok1; }
+            heard01 |= s.Mcs.ps.is_playing("footstep01");
+            heard02 |= s.Mcs.ps.is_playing("footstep02");
+        });
+        Assert.InRange(toggles, 4, 12);              // about 3.2 steps a second
+        Assert.True(heard01 && heard02);
+    }
+
+    [Theory]
+    [InlineData(1, "mjump01")]
+    [InlineData(4, "fjump01")]
+    public void A_jump_grunts_in_the_hero_s_voice_and_lands_with_a_thud(int typ, string grunt)
+    {
+        using var s = new HeroScene();
+        Panko.game._menu.typ = typ;
+        s.Run(1.5);
+        s.Hold("Up", 0, 0.1);
+        s.Run(0.1);
+        Assert.True(s.Mcs.ps.is_playing(grunt));
+        bool thud = false;
+        s.Run(3, () => thud |= s.Mcs.ps.is_playing("telo_hit01"));
+        Assert.True(thud);
+        Assert.True(s.Mcs.zvuk_po_doskoku_uz_zaznel);
+        Panko.game._menu.typ = 1;
+    }
+}
