@@ -4,7 +4,7 @@ using static Panko.content.scenes.LevelWorld;
 
 namespace Panko.content.scenes;
 
-/// <summary>Level 1: a meadow between two borders.</summary>
+/// <summary>Level 1: a meadow between two borders, three stars on the way and the goal at the far end.</summary>
 public static class Level001
 {
     public const string Name = "level001";
@@ -20,6 +20,11 @@ public static class Level001
         Block("ground", new Vector2(23, -1.5f), new Vector2(80, 3));
         Block("step", new Vector2(8, 0.35f), new Vector2(3, 0.7f));
         Block("ledge", new Vector2(24, 0.75f), new Vector2(6, 1.5f));
+
+        LevelPieces.Star("star1", new Vector2(2, 1.2f));
+        LevelPieces.Star("star2", new Vector2(8, 1.8f));
+        LevelPieces.Star("star3", new Vector2(24, 2.6f));
+        LevelPieces.Goal(new Vector2(52, 1.3f));
 
         Scenery("sky", "sky", new Vector2(23, 6), 1, "background", -10);
         for (int i = 0; i < 6; i++)

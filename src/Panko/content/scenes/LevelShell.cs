@@ -32,9 +32,11 @@ public static class LevelShell
 
         OptionsPanel(canvas, game);
         FailedPanel(canvas, game);
-        WellDonePanel(canvas, game);
+        LevelPieces.StarCounter(canvas);
+        LevelPieces.WellDonePanel(canvas, game, PanelHiddenX);
 
-        SoundPlayer(canvas, "xmelodia2", "melodia3_1", "melodia3_2", "svih3", "potlesk1", "button_over", "button_click");
+        SoundPlayer(canvas, "xmelodia2", "melodia3_1", "melodia3_2", "svih3", "potlesk1", "button_over", "button_click",
+            "hit01", "coin_well_done", "respawn", "positivewin", "star_3");
         Cover(true);
         return game;
     }
@@ -63,16 +65,5 @@ public static class LevelShell
         Button(buttons, "restart_btn", "RESTART", c, new Vector2(-140, 150), new Vector2(240, 90), Good, game.restart_btn_click);
         Button(buttons, "menu_btn", "MENU", c, new Vector2(140, 150), new Vector2(240, 90), Cool, game.continue_btn_click);
         Button(buttons, "skip_btn", "SKIP LEVEL", c, new Vector2(0, 55), new Vector2(300, 70), Accent, game.watch_btn_click, 28);
-    }
-
-    static void WellDonePanel(GameObject canvas, _game game)
-    {
-        var panel = Panel(canvas, "well_done", new Vector2(620, 420), PanelHiddenX, "WELL DONE!", Good);
-        panel.AddComponent<well_done_skript>();
-        var buttons = Stretch(panel, "buttons");
-        var c = new Vector2(0.5f, 0);
-        Button(buttons, "continue_btn", "CONTINUE", c, new Vector2(-140, 110), new Vector2(240, 90), Good, game.continue_btn_click);
-        Button(buttons, "restart_btn", "RESTART", c, new Vector2(140, 110), new Vector2(240, 90), Cool, game.restart_btn_click);
-
     }
 }

@@ -17,6 +17,12 @@ public static class GameSounds
         ["xmelodia2"] = MusicLoops.xmelodia2,
         ["melodia3_1"] = Jingles.melodia3_1,
         ["melodia3_2"] = Jingles.melodia3_2,
+        ["coin_well_done"] = WinSounds.coin_well_done,
+        ["respawn"] = WinSounds.respawn,
+        ["positivewin"] = WinSounds.positivewin,
+        ["star_3"] = WinSounds.star_3,
+        ["vybuch_big"] = WinSounds.vybuch_big,
+        ["xmelodia4"] = WinSounds.xmelodia4,
     };
 
     static readonly Dictionary<string, AudioClip> built = new();
