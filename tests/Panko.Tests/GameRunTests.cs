@@ -10,7 +10,8 @@ public class GameRunTests
     {
         using var g = new GameFixture();
         var script = Path.Combine(g.DataDir, "space.txt");
-        File.WriteAllText(script, "3.0 down Space\n3.1 up Space\n");
+        // tap PLAY on the title, then Space in the level list
+        File.WriteAllText(script, "3.5 tap 1050 305\n5.5 down Space\n5.6 up Space\n");
         var state = Path.Combine(g.DataDir, "state.json");
         var options = GameOptions.Parse(new[] { "--headless", "--seconds", "12", "--input", script, "--state", state, "--seed", "5" });
         var seen = new List<string>();

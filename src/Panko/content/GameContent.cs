@@ -25,5 +25,6 @@ public static class GameContent
         SceneManager.Register(MedziScene.Name, MedziScene.Build);
         SceneManager.Register(ChybaScene.Name, ChybaScene.Build);
         SceneManager.Register(Level001.Name, Level001.Build);
+        SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
     }
 }

@@ -59,6 +59,12 @@ public sealed class RaylibHost : IHost
         for (int c = RL.Raylib.GetCharPressed(); c != 0; c = RL.Raylib.GetCharPressed())
             if (c < 0x10000) input.Typed.Add((char)c);
 
+        if (Application.FullscreenToggleRequested)
+        {
+            Application.FullscreenToggleRequested = false;
+            RL.Raylib.ToggleBorderlessWindowed();
+        }
+
         if (Application.HandCursor != handCursor)
         {
             handCursor = Application.HandCursor;
