@@ -26,5 +26,6 @@ public static class GameContent
         SceneManager.Register(ChybaScene.Name, ChybaScene.Build);
         SceneManager.Register(Level001.Name, Level001.Build);
         SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
+        SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
     }
 }

@@ -98,6 +98,7 @@ public sealed class RaylibHost : IHost
         // draw the frame again and read it back before it is shown
         RL.Raylib.BeginDrawing();
         DrawFrame();
+        RL.Rlgl.DrawRenderBatchActive(); // the last batched draws reach the framebuffer only when flushed
         var img = RL.Raylib.LoadImageFromScreen();
         bool ok = RL.Raylib.ExportImage(img, full);
         RL.Raylib.UnloadImage(img);

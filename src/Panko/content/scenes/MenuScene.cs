@@ -21,7 +21,7 @@ public static class MenuScene
         var cam = MainCamera(_menu.zoom_menu, Color.FromHex("#8ecae6"));
         var menu = cam.AddComponent<_menu>();
         cam.GetComponent<Awesome2DCamera>().offset = new Vector3(-0.05f, 0, 0);
-        LevelWorld.Marker("kancel02_target", new Vector2(0, 0.2f));
+        LevelWorld.Marker("kancel02_target", new Vector2(0, -0.2f));
         SettingsLoader();
         Persistent();
         World();
@@ -107,10 +107,12 @@ public static class MenuScene
 
     static void Title(GameObject canvas, _menu menu)
     {
+        // pivot at the bottom: at its out position the whole title is above the screen
         var tit = Element(canvas, "titulok", new Vector2(0.5f, 1), new Vector2(0, _menu.y_titulku_von), new Vector2(760, 190));
+        tit.GetComponent<RectTransform>().Pivot = new Vector2(0.5f, 0);
         Label(tit, "text_shadow", "PANKO", 170, new Color(0, 0, 0, 0.25f), C, new Vector2(6, -6), new Vector2(760, 190));
         Label(tit, "text", "PANKO", 170, Paper, C, Vector2.Zero, new Vector2(760, 190));
-        Label(tit, "subtitle", "a ragdoll puzzle-platformer", 30, Ink, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(700, 40));
+        Label(tit, "subtitle", "a ragdoll puzzle-platformer", 30, Ink, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(700, 40));
 
         var column = Element(canvas, "title_buttons", new Vector2(1, 0.5f), new Vector2(-_menu.x_tlacidla_von, -40), new Vector2(0, 0));
         TitleButton(column, "play_btn", "PLAY", 95, Good, menu.play_btn_click);
