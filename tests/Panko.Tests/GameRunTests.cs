@@ -36,6 +36,35 @@ public class GameRunTests
         Assert.Equal(0, Preferences.GetInt("sound_fx_volume"));
     }
 
+    static string RunScripted(string dir, string name)
+    {
+        using var g = new GameFixture();
+        var script = Path.Combine(g.DataDir, "run.txt");
+        // into level 1, pause and resume, then restart it
+        File.WriteAllText(script, "3.0 down Space\n3.1 up Space\n8.0 down P\n8.1 up P\n8.3 down P\n8.4 up P\n9.0 down R\n9.1 up R\n");
+        var state = Path.Combine(dir, name);
+        var options = GameOptions.Parse(new[] { "--headless", "--seconds", "14", "--input", script, "--state", state, "--seed", "11" });
+        var runner = new GameRunner(options, new HeadlessHost());
+        runner.Start();
+        runner.Run();
+        return File.ReadAllText(state);
+    }
+
+    [Fact]
+    public void The_same_seed_and_input_give_the_same_run()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "panko-det-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var a = RunScripted(dir, "a.json");
+            var b = RunScripted(dir, "b.json");
+            Assert.Equal(a, b);
+            Assert.Contains("\"scene\": \"level001\"", a);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     [Theory]
     [InlineData("--window", "10x10")]
     [InlineData("--seconds", "-1")]
