@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Panko.Platform;
@@ -69,6 +70,7 @@ internal sealed class ScanlineRasterizer
     }
 
     /// <summary>Rasterises everything added since <see cref="Clear"/> and empties the edge list.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Render<TSink>(int width, int height, ref TSink sink) where TSink : struct, ICoverageSink
     {
         if (edgeCount == 0) return;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Panko.Platform;
@@ -19,6 +20,8 @@ public sealed partial class VectorCanvas
     readonly List<Vector2[]> contours = new();
     readonly List<bool> contourClosed = new();
     Matrix3x2 transform = Matrix3x2.Identity;
+    float[] clipMask;
+    int clipX, clipY, clipW, clipH;
     float pixelScale = 1f;
 
     public VectorCanvas(int width, int height)
@@ -45,6 +48,7 @@ public sealed partial class VectorCanvas
     }
 
     /// <summary>Sets every pixel to <paramref name="color"/> (transparent when omitted).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Clear(Color color = default)
     {
         float a = color.A;
@@ -65,11 +69,38 @@ public sealed partial class VectorCanvas
     }
 
     /// <summary>Sum of alpha over all pixels: the painted area in pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double CoveredArea()
     {
         double sum = 0;
         for (int i = 3; i < pixels.Length; i += 4) sum += pixels[i];
         return sum;
+    }
+
+    // ---------------------------------------------------------------- clipping
+
+    /// <summary>Limits painting to <paramref name="shape"/> (anti-aliased) until <see cref="ResetClip"/>:
+    /// for highlights and shade that must stay inside it.</summary>
+    public void ClipTo(VectorPath shape)
+    {
+        ResetClip();
+        var (min, max) = shape.Bounds(transform);
+        int x0 = Math.Clamp((int)MathF.Floor(min.X) - 1, 0, Width), y0 = Math.Clamp((int)MathF.Floor(min.Y) - 1, 0, Height);
+        int x1 = Math.Clamp((int)MathF.Ceiling(max.X) + 1, 0, Width), y1 = Math.Clamp((int)MathF.Ceiling(max.Y) + 1, 0, Height);
+        var mask = new float[Math.Max(1, (x1 - x0) * (y1 - y0))];
+        FlattenPath(shape);
+        foreach (var c in contours) rasterizer.AddContour(c);
+        var sink = new ClipSink(mask, x0, y0, x1 - x0);
+        rasterizer.Render(Width, Height, ref sink);
+        rasterizer.Clear();
+        clipMask = mask;
+        clipX = x0; clipY = y0; clipW = Math.Max(1, x1 - x0); clipH = y1 - y0;
+    }
+
+    public void ResetClip()
+    {
+        clipMask = null;
+        clipX = clipY = clipW = clipH = 0;
     }
 
     // ---------------------------------------------------------------- fills

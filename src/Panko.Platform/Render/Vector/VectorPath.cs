@@ -98,6 +98,20 @@ public sealed class VectorPath
         if (ops.Count == 0 || ops[^1] == Op.Close) MoveTo(current);
     }
 
+    /// <summary>A box around the path's points (control points included) after <paramref name="m"/>.</summary>
+    public (Vector2 Min, Vector2 Max) Bounds(Matrix3x2 m)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            var q = Vector2.Transform(p, m);
+            min = Vector2.Min(min, q);
+            max = Vector2.Max(max, q);
+        }
+        return (min, max);
+    }
+
     /// <summary>Flattens into polylines in pixel space: each contour's points and whether it was closed.</summary>
     internal void Flatten(Matrix3x2 m, float tolerance, List<Vector2[]> contours, List<bool> closed)
     {
