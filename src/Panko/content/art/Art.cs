@@ -60,37 +60,57 @@ public static class Art
         return new Sprite("contact_sheet", w, h, sheet, 100f);
     }
 
-    // Box-filtered shrink of a sprite into a cell, blended over the sheet.
+    // Fits a sprite into a cell, blended over the sheet: box-filtered when shrunk, bilinear when enlarged
+    // (small icons are shown up to three times their size so their edges can be judged).
     static void Blit(Sprite s, byte[] dst, int dstW, int x0, int y0, int cell)
     {
-        float scale = MathF.Min(1f, MathF.Min((float)cell / s.Width, (float)cell / s.Height));
+        float scale = MathF.Min(3f, MathF.Min((float)cell / s.Width, (float)cell / s.Height));
         int w = Math.Max(1, (int)(s.Width * scale)), h = Math.Max(1, (int)(s.Height * scale));
         x0 += (cell - w) / 2;
         y0 += (cell - h) / 2;
-        var src = s.Pixels;
         for (int y = 0; y < h; y++)
-        {
-            int sy0 = (int)(y / scale), sy1 = Math.Max(sy0 + 1, Math.Min(s.Height, (int)((y + 1) / scale)));
             for (int x = 0; x < w; x++)
             {
-                int sx0 = (int)(x / scale), sx1 = Math.Max(sx0 + 1, Math.Min(s.Width, (int)((x + 1) / scale)));
-                float r = 0, g = 0, b = 0, a = 0;
-                for (int sy = sy0; sy < sy1; sy++)
-                    for (int sx = sx0; sx < sx1; sx++)
-                    {
-                        int i = (sy * s.Width + sx) * 4;
-                        float pa = src[i + 3] / 255f;
-                        r += src[i] * pa; g += src[i + 1] * pa; b += src[i + 2] * pa; a += pa;
-                    }
-                int count = (sy1 - sy0) * (sx1 - sx0);
-                float alpha = a / count;
-                if (alpha <= 0) continue;
+                var (r, g, b, a) = scale < 1 ? BoxSample(s, x, y, scale) : BilinearSample(s, (x + 0.5f) / scale - 0.5f, (y + 0.5f) / scale - 0.5f);
+                if (a <= 0) continue;
                 int d = ((y0 + y) * dstW + x0 + x) * 4;
-                float k = 1 - alpha;
-                dst[d] = (byte)Math.Clamp(r / count + dst[d] * k, 0, 255);
-                dst[d + 1] = (byte)Math.Clamp(g / count + dst[d + 1] * k, 0, 255);
-                dst[d + 2] = (byte)Math.Clamp(b / count + dst[d + 2] * k, 0, 255);
+                float k = 1 - a;
+                dst[d] = (byte)Math.Clamp(r + dst[d] * k, 0, 255);
+                dst[d + 1] = (byte)Math.Clamp(g + dst[d + 1] * k, 0, 255);
+                dst[d + 2] = (byte)Math.Clamp(b + dst[d + 2] * k, 0, 255);
             }
+    }
+
+    // premultiplied average of the source pixels under one sheet pixel
+    static (float r, float g, float b, float a) BoxSample(Sprite s, int x, int y, float scale)
+    {
+        int sy0 = (int)(y / scale), sy1 = Math.Max(sy0 + 1, Math.Min(s.Height, (int)((y + 1) / scale)));
+        int sx0 = (int)(x / scale), sx1 = Math.Max(sx0 + 1, Math.Min(s.Width, (int)((x + 1) / scale)));
+        float r = 0, g = 0, b = 0, a = 0;
+        for (int sy = sy0; sy < sy1; sy++)
+            for (int sx = sx0; sx < sx1; sx++)
+            {
+                int i = (sy * s.Width + sx) * 4;
+                float pa = s.Pixels[i + 3] / 255f;
+                r += s.Pixels[i] * pa; g += s.Pixels[i + 1] * pa; b += s.Pixels[i + 2] * pa; a += pa;
+            }
+        float n = (sy1 - sy0) * (sx1 - sx0);
+        return (r / n, g / n, b / n, a / n);
+    }
+
+    static (float r, float g, float b, float a) BilinearSample(Sprite s, float fx, float fy)
+    {
+        int x0 = Math.Clamp((int)MathF.Floor(fx), 0, s.Width - 1), y0 = Math.Clamp((int)MathF.Floor(fy), 0, s.Height - 1);
+        int x1 = Math.Min(x0 + 1, s.Width - 1), y1 = Math.Min(y0 + 1, s.Height - 1);
+        float tx = Math.Clamp(fx - x0, 0, 1), ty = Math.Clamp(fy - y0, 0, 1);
+        float r = 0, g = 0, b = 0, a = 0;
+        void Add(int x, int y, float w)
+        {
+            int i = (y * s.Width + x) * 4;
+            float pa = s.Pixels[i + 3] / 255f * w;
+            r += s.Pixels[i] * pa; g += s.Pixels[i + 1] * pa; b += s.Pixels[i + 2] * pa; a += pa;
         }
+        Add(x0, y0, (1 - tx) * (1 - ty)); Add(x1, y0, tx * (1 - ty)); Add(x0, y1, (1 - tx) * ty); Add(x1, y1, tx * ty);
+        return (r, g, b, a);
     }
 }

@@ -150,6 +150,7 @@ public class ArtTests
         string dir = Directory.CreateTempSubdirectory("panko-art").FullName;
         string file = System.IO.Path.Combine(dir, "sheet.png");
         PngWriter.Write(file, sheet);
+        Console.WriteLine($"contact sheet: {file}");
         var bytes = File.ReadAllBytes(file);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
         Assert.True(bytes.Length > 10_000);
