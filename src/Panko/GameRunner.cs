@@ -45,7 +45,7 @@ public sealed class GameRunner
                 if (!ScreenshotSaved) Log.Error($"could not save the screenshot to {options.Screenshot}");
                 if (options.Seconds == null) break;
             }
-            if (options.Seconds is { } s && Time.Now >= s) break;
+            if (options.Seconds is { } s && Time.RunTime >= s) break;
         }
         if (options.StateFile != null) File.WriteAllText(options.StateFile, StateDump.Json());
     }

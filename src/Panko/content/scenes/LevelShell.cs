@@ -24,8 +24,8 @@ public static class LevelShell
         SettingsLoader();
 
         var canvas = Canvas("Canvas", 0);
-        Label(canvas, "time_txt", "time: 0", 34, Ink, new Vector2(0, 1), new Vector2(130, -40), new Vector2(240, 50), TextAlignment.Left);
-        Label(canvas, "level_txt", "level 0", 34, Ink, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 50));
+        Label(canvas, "time_txt", "time: 0", 34, Dark, new Vector2(0, 1), new Vector2(130, -40), new Vector2(240, 50), TextAlignment.Left);
+        Label(canvas, "level_txt", "level 0", 34, Dark, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 50));
         var lives = Label(canvas, "zivoty_txt", "", 40, Color.White, new Vector2(0, 1), new Vector2(100, -95), new Vector2(180, 56), TextAlignment.Left);
         lives.SpriteSet = Art.HudSprites;
         Button(canvas, "options_btn", "II", new Vector2(1, 1), new Vector2(-60, -55), new Vector2(80, 80), Cool, game.options_menu_prid, 36);
@@ -45,7 +45,7 @@ public static class LevelShell
         menu.Transform.LocalPosition = new Vector3(PanelHiddenX, 0, 0);
         var backdrop = Stretch(menu, "options_pozadie");
         Image(backdrop, null, new Color(0, 0, 0, 0), raycast: true);
-        var card = Panel(menu, "panel", new Vector2(620, 560), 0, "PAUSED", Ink);
+        var card = Panel(menu, "panel", new Vector2(620, 560), 0, "PAUSED", Dark);
         var c = new Vector2(0.5f, 0.5f);
         Button(card, "continue_btn", "RESUME", c, new Vector2(0, 110), new Vector2(360, 84), Good, game.options_menu_odid);
         Button(card, "restart_btn", "RESTART", c, new Vector2(0, 15), new Vector2(360, 84), Cool, game.restart_btn_click);
@@ -57,7 +57,7 @@ public static class LevelShell
     static void FailedPanel(GameObject canvas, _game game)
     {
         var panel = Panel(canvas, "failed", new Vector2(620, 420), PanelHiddenX, "FAILED", Accent);
-        Label(panel, "hint", "press Space to try again", 28, Ink, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(560, 44));
+        Label(panel, "hint", "press Space to try again", 28, Dark, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(560, 44));
         var buttons = Stretch(panel, "buttons");
         var c = new Vector2(0.5f, 0);
         Button(buttons, "restart_btn", "RESTART", c, new Vector2(-140, 150), new Vector2(240, 90), Good, game.restart_btn_click);
