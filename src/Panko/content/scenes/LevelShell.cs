@@ -18,6 +18,7 @@ public static class LevelShell
     {
         var cam = MainCamera(cameraSize, Color.FromHex("#9fd8f0"));
         var game = cam.AddComponent<_game>();
+        Sky(cam, cameraSize);
         var awe = cam.GetComponent<Awesome2DCamera>();
         awe.offset = cameraOffset ?? new Vector3(0, 0.25f, 0);
         awe.facing_offset = facingOffset;
@@ -37,6 +38,20 @@ public static class LevelShell
         SoundPlayer(canvas, "xmelodia2", "melodia3_1", "melodia3_2", "svih3", "potlesk1", "button_over", "button_click");
         Cover(true);
         return game;
+    }
+
+    /// <summary>A sky gradient that hangs behind everything, moving with the camera.</summary>
+    static void Sky(GameObject cam, float cameraSize)
+    {
+        var sky = Child(cam, "sky");
+        sky.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var r = sky.AddComponent<SpriteRenderer>();
+        r.Sprite = Art.Get("sky");
+        r.SortingLayer = "background";
+        r.SortingOrder = -100;
+        var ws = r.Sprite.WorldSize;
+        const float widest = 2.6f, margin = 1.6f; // widest aspect covered, and room for zooming out
+        sky.Transform.LocalScale = new Vector3(2 * cameraSize * widest * margin / ws.X, 2 * cameraSize * margin / ws.Y, 1);
     }
 
     static void OptionsPanel(GameObject canvas, _game game)
