@@ -1,9 +1,6 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Collision;
-using Complex = nkast.Aether.Physics2D.Common.Complex;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
-using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Panko.Platform;
 
@@ -221,12 +218,12 @@ public abstract class Collider : Component
         if (body == null) return;
         AVec normal = default;
         float gap = 0;
-        bool standing = host != null && body.BodyType == BodyType.Dynamic && FindSupport(out normal, out gap);
-        var before = standing ? ShapeCentre() : default;
+        bool standing = host != null && body.BodyType == BodyType.Dynamic && ContactSupport.Find(body, this, world.World.Gravity, out normal, out gap);
+        var before = standing ? ContactSupport.ShapeCentre(fixtures) : default;
         GeometryChanged(affectsMass);
         if (!standing || body == null) return;
-        var shift = PhysicsMath.Rotate(ShapeCentre() - before, body.Rotation);
-        float away = Dot(shift, normal);
+        var shift = PhysicsMath.Rotate(ContactSupport.ShapeCentre(fixtures) - before, body.Rotation);
+        float away = shift.X * normal.X + shift.Y * normal.Y;
         if (MathF.Abs(away) < 1e-7f || MathF.Abs(away) > MaxSupportShift) return;
         float settle = MathF.Max(0, gap - SeatedGap);
         host.ShiftBody(normal * -(away + settle));
@@ -235,106 +232,6 @@ public abstract class Collider : Component
     /// <summary>Where a reseated shape is left: inside the contact skin by half the solver's allowed overlap, so
     /// the contact touches and the solver has nothing to push out.</summary>
     static float SeatedGap => -0.5f * nkast.Aether.Physics2D.Settings.LinearSlop;
-
-    /// <summary>The touching contact that best holds this collider up against gravity: its normal (pointing at this
-    /// collider) and its gap now (negative inside the skin). False when none slopes less than 60 degrees.</summary>
-    bool FindSupport(out AVec normal, out float gap)
-    {
-        normal = default;
-        gap = 0;
-        var g = world.World.Gravity;
-        float gl = g.Length();
-        if (gl < 1e-6f) return false;
-        var up = g * (-1f / gl);
-        float best = 0.5f;
-        bool found = false;
-        for (var e = body.ContactList; e != null; e = e.Next)
-        {
-            var c = e.Contact;
-            if (!c.IsTouching || !c.Enabled || c.FixtureA.IsSensor || c.FixtureB.IsSensor) continue;
-            bool mineA = c.FixtureA.Tag == this, mineB = c.FixtureB.Tag == this;
-            if (mineA == mineB) continue;
-            c.GetWorldManifold(out AVec n, out _);
-            // the solver's normal points from fixture A to fixture B
-            if (mineA) n = -n;
-            float d = Dot(n, up);
-            if (d <= best) continue;
-            best = d;
-            normal = n;
-            gap = Separation(c);
-            found = true;
-        }
-        return found;
-    }
-
-    /// <summary>The smallest gap between the contact's shapes at the bodies' current poses, as the solver measures
-    /// it from the contact's features (skins included, so it is negative while touching).</summary>
-    static float Separation(nkast.Aether.Physics2D.Dynamics.Contacts.Contact c)
-    {
-        ref readonly var m = ref c.Manifold;
-        if (m.PointCount == 0) return float.MaxValue;
-        c.FixtureA.Body.GetTransform(out ATransform xfA);
-        c.FixtureB.Body.GetTransform(out ATransform xfB);
-        float radii = c.FixtureA.Shape.Radius + c.FixtureB.Shape.Radius;
-        float min = float.MaxValue;
-        for (int i = 0; i < m.PointCount; i++)
-        {
-            float s;
-            switch (m.Type)
-            {
-                case ManifoldType.Circles:
-                {
-                    var a = ATransform.Multiply(m.LocalPoint, ref xfA);
-                    var b = ATransform.Multiply(m.Points[0].LocalPoint, ref xfB);
-                    s = (b - a).Length() - radii;
-                    break;
-                }
-                case ManifoldType.FaceA:
-                {
-                    var n = Complex.Multiply(m.LocalNormal, ref xfA.q);
-                    var plane = ATransform.Multiply(m.LocalPoint, ref xfA);
-                    var clip = ATransform.Multiply(m.Points[i].LocalPoint, ref xfB);
-                    s = Dot(clip - plane, n) - radii;
-                    break;
-                }
-                default:
-                {
-                    var n = Complex.Multiply(m.LocalNormal, ref xfB.q);
-                    var plane = ATransform.Multiply(m.LocalPoint, ref xfB);
-                    var clip = ATransform.Multiply(m.Points[i].LocalPoint, ref xfA);
-                    s = Dot(clip - plane, n) - radii;
-                    break;
-                }
-            }
-            min = MathF.Min(min, s);
-        }
-        return min;
-    }
-
-    static float Dot(AVec a, AVec b) => a.X * b.X + a.Y * b.Y;
-
-    /// <summary>The mean of the shapes' centres in the body frame.</summary>
-    AVec ShapeCentre()
-    {
-        var sum = AVec.Zero;
-        int n = fixtures.Count;
-        for (int i = 0; i < n; i++)
-        {
-            switch (fixtures[i].Shape)
-            {
-                case CircleShape c: sum += c.Position; break;
-                case PolygonShape p:
-                {
-                    var v = p.Vertices;
-                    var m = AVec.Zero;
-                    for (int k = 0; k < v.Count; k++) m += v[k];
-                    sum += m / MathF.Max(1, v.Count);
-                    break;
-                }
-            }
-        }
-        return n > 0 ? sum / n : sum;
-    }
 
     /// <summary>Makes the shapes (any density: the body sets densities from its mass) in the body frame.</summary>
     internal abstract void CreateShapes(ShapeFrame frame, List<Shape> into);
