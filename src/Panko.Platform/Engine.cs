@@ -118,6 +118,7 @@ public sealed class Engine
         Time.Reset();
         Input.Reset();
         AudioSystem.Reset();
+        Physics.ResetLayers();
         Current = null;
         StepEnded = null;
     }
