@@ -30,6 +30,7 @@ public sealed class GameRunner
         if (!SceneManager.Exists(first)) throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.Names.Order())}");
         if (options.Scene != null) game._game.spusti_hru(); // a scene started directly runs at play speed
         SceneManager.LoadImmediately(first);
+        game.oznam_poskodenych_dat.ukaz_ak_treba();
     }
 
     /// <summary>Runs frames until something ends the run.</summary>

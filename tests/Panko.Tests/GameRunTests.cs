@@ -65,6 +65,24 @@ public class GameRunTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Fact]
+    public void A_damaged_progress_file_is_kept_aside_and_the_player_is_told()
+    {
+        using var g = new GameFixture();
+        File.WriteAllText(g.PrefsFile, "{ \"levelka\": { \"int\": 7 }, oops");
+        Preferences.Unload();
+        var runner = new GameRunner(GameOptions.Parse(new[] { "--headless", "--seconds", "3" }), new HeadlessHost());
+        runner.Start();
+        runner.Run();
+        var kept = Directory.GetFiles(g.DataDir, "prefs.json.damaged-*");
+        Assert.Single(kept);
+        Assert.Contains("oops", File.ReadAllText(kept[0]));   // nothing of it was lost
+        var notice = GameObject.Find("Canvas_oznam/oznam/text")?.GetComponent<Label>();
+        Assert.NotNull(notice);
+        Assert.Contains(Path.GetFileName(kept[0]), notice.Text);
+        Assert.Equal(1, Preferences.GetInt("levelka"));       // a fresh start
+    }
+
     [Theory]
     [InlineData("--window", "10x10")]
     [InlineData("--seconds", "-1")]
