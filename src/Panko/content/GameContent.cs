@@ -17,6 +17,7 @@ public static class GameContent
             SortingLayers.Define("background", "Default", LevelWorld.GroundLayer, "udy_layer", "front");
             registered = true;
         }
+        Time.PausedRunRate = game._game.hracia_rychlost; // scripts and timed runs keep the play speed through a pause
         Font.Default ??= new Font(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Lato-Bold.ttf"));
         TextResources.Register(typeof(GameContent).Assembly);
         Art.BuildAll();

@@ -40,8 +40,8 @@ public class intermission_panel : Component
     {
         var c = Canvas("Canvas_intermission", 90);
         Image(Stretch(c, "pozadie"), null, new Color(0.05f, 0.06f, 0.1f, 0.85f), raycast: true);
-        var card = Panel(c, "panel", new Vector2(700, 420), 0, "TAKE A BREATH", Ink);
-        Label(card, "text", "Your skip is on its way.\nWait until the bar is full.", 32, Ink, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(640, 100));
+        var card = Panel(c, "panel", new Vector2(700, 420), 0, "TAKE A BREATH", Dark);
+        Label(card, "text", "Your skip is on its way.\nWait until the bar is full.", 32, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(640, 100));
         var frame = Element(card, "bar_frame", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(520, 40));
         Image(frame, content.Art.Get("ui_bar_frame"), Color.White);
         var bar = Element(card, "bar", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(504, 26));

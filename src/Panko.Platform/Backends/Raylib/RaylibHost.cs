@@ -98,7 +98,7 @@ public sealed class RaylibHost : IHost
         // draw the frame again and read it back before it is shown
         RL.Raylib.BeginDrawing();
         DrawFrame();
-        RL.Rlgl.DrawRenderBatchActive(); // the last batched draws reach the framebuffer only when flushed
+        RL.Rlgl.DrawRenderBatchActive(); // the last batch must reach the frame buffer before it is read
         var img = RL.Raylib.LoadImageFromScreen();
         bool ok = RL.Raylib.ExportImage(img, full);
         RL.Raylib.UnloadImage(img);

@@ -33,7 +33,7 @@ public static class MenuScene
         Options(canvas, menu);
         Help(canvas, menu);
         Hidden(canvas, menu);
-        var fps = Label(canvas, "fps_txt", "", 22, Ink, new Vector2(0, 1), new Vector2(90, -24), new Vector2(160, 34), TextAlignment.Left);
+        var fps = Label(canvas, "fps_txt", "", 22, Dark, new Vector2(0, 1), new Vector2(90, -24), new Vector2(160, 34), TextAlignment.Left);
         fps.GameObject.AddComponent<HUDFPS>();
         SoundPlayer(canvas, "xmelodia1", "xmelodia4", "svih3", "vybuch_big", "button_over", "button_click");
         Consent();
@@ -84,11 +84,11 @@ public static class MenuScene
         Part(fig, "hat", ShapeSprites.RoundBox, new Vector2(0, 0.82f), new Vector2(0.46f, 0.2f), 6);
         Part(fig, "hat_brim", ShapeSprites.RoundBox, new Vector2(-0.12f, 0.74f), new Vector2(0.48f, 0.08f), 6);
         var eye = Part(fig, "eye", ShapeSprites.Disc, new Vector2(-0.1f, 0.58f), new Vector2(0.08f, 0.1f), 7);
-        eye.Color = Ink;
+        eye.Color = Dark;
         var eye2 = Part(fig, "eye2", ShapeSprites.Disc, new Vector2(0.06f, 0.58f), new Vector2(0.08f, 0.1f), 7);
-        eye2.Color = Ink;
+        eye2.Color = Dark;
         var mouth = Part(fig, "mouth", ShapeSprites.RoundBox, new Vector2(-0.04f, 0.44f), new Vector2(0.16f, 0.04f), 7);
-        mouth.Color = Ink;
+        mouth.Color = Dark;
     }
 
     static SpriteRenderer Part(GameObject fig, string name, Sprite sprite, Vector2 at, Vector2 size, int order)
@@ -111,8 +111,8 @@ public static class MenuScene
         var tit = Element(canvas, "titulok", new Vector2(0.5f, 1), new Vector2(0, _menu.y_titulku_von), new Vector2(760, 190));
         tit.GetComponent<RectTransform>().Pivot = new Vector2(0.5f, 0);
         Label(tit, "text_shadow", "PANKO", 170, new Color(0, 0, 0, 0.25f), C, new Vector2(6, -6), new Vector2(760, 190));
-        Label(tit, "text", "PANKO", 170, Paper, C, Vector2.Zero, new Vector2(760, 190));
-        Label(tit, "subtitle", "a ragdoll puzzle-platformer", 30, Ink, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(700, 40));
+        Label(tit, "text", "PANKO", 170, Light, C, Vector2.Zero, new Vector2(760, 190));
+        Label(tit, "subtitle", "a ragdoll puzzle-platformer", 30, Dark, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(700, 40));
 
         var column = Element(canvas, "title_buttons", new Vector2(1, 0.5f), new Vector2(-_menu.x_tlacidla_von, -40), new Vector2(0, 0));
         TitleButton(column, "play_btn", "PLAY", 95, Good, menu.play_btn_click);
@@ -150,11 +150,11 @@ public static class MenuScene
         var panel = Stretch(canvas, "levelky");
         panel.Transform.LocalPosition = new Vector3(0, _menu.y_panelu_von, 0);
         Image(Stretch(panel, "dim"), null, new Color(0.1f, 0.12f, 0.2f, 0.35f));
-        Label(panel, "heading", "CHOOSE A LEVEL", 60, Paper, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(800, 80));
-        var score = Label(panel, "total_score", "TOTAL SCORE\n0", 30, Paper, new Vector2(0, 1), new Vector2(170, -70), new Vector2(300, 90));
-        var stars = Label(panel, "total_stars", "<sprite=7>0", 44, Paper, new Vector2(1, 1), new Vector2(-150, -70), new Vector2(220, 70));
+        Label(panel, "heading", "CHOOSE A LEVEL", 60, Light, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(800, 80));
+        var score = Label(panel, "total_score", "TOTAL SCORE\n0", 30, Light, new Vector2(0, 1), new Vector2(170, -70), new Vector2(300, 90));
+        var stars = Label(panel, "total_stars", "<sprite=7>0", 44, Light, new Vector2(1, 1), new Vector2(-150, -70), new Vector2(220, 70));
         stars.SpriteSet = HudIcons;
-        var lives = Label(panel, "zivoty_txt", "", 44, Paper, new Vector2(1, 1), new Vector2(-150, -135), new Vector2(220, 60));
+        var lives = Label(panel, "zivoty_txt", "", 44, Light, new Vector2(1, 1), new Vector2(-150, -135), new Vector2(220, 60));
         lives.SpriteSet = HudIcons;
         _ = score;
 
@@ -178,7 +178,7 @@ public static class MenuScene
         pager.sipka_vlavo = Arrow(panel, "sipka_vlavo", 7, new Vector2(-pageWidth / 2 - 40, 10), pager.predosla);
         pager.sipka_vpravo = Arrow(panel, "sipka_vpravo", 6, new Vector2(pageWidth / 2 + 40, 10), pager.dalsia);
 
-        Label(panel, "hint", "press Space to play the newest level", 28, Paper, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(800, 40));
+        Label(panel, "hint", "press Space to play the newest level", 28, Light, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(800, 40));
         Button(panel, "back_btn", "BACK", new Vector2(0, 0), new Vector2(150, 70), new Vector2(220, 84), Accent, menu.back_btn_click, 36);
         var heroes = Button(panel, "hero_btn", "HEROES", new Vector2(1, 0), new Vector2(-170, 70), new Vector2(260, 84), Cool, menu.hero_btn_click, 36);
         var attention = Element(heroes, "sipka01", new Vector2(0.5f, 1), new Vector2(0, 46), new Vector2(60, 60));
@@ -229,9 +229,9 @@ public static class MenuScene
     {
         var panel = Stretch(canvas, "hero_menu");
         panel.Transform.LocalPosition = new Vector3(0, _menu.y_panelu_von, 0);
-        Label(panel, "heading", "CHOOSE YOUR HERO", 58, Paper, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(900, 80));
-        Label(panel, "hero_name", "Panko", 44, Ink, new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(600, 60));
-        var stars = Label(panel, "total_stars2", "<sprite=7>0", 44, Paper, new Vector2(1, 1), new Vector2(-150, -60), new Vector2(220, 70));
+        Label(panel, "heading", "CHOOSE YOUR HERO", 58, Light, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(900, 80));
+        Label(panel, "hero_name", "Panko", 44, Dark, new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(600, 60));
+        var stars = Label(panel, "total_stars2", "<sprite=7>0", 44, Light, new Vector2(1, 1), new Vector2(-150, -60), new Vector2(220, 70));
         stars.SpriteSet = HudIcons;
         var left = Element(panel, "left_btn", C, new Vector2(-260, 20), new Vector2(100, 130));
         Image(left, Art.HudSprites.Get(7), Color.White, raycast: true);
@@ -267,7 +267,7 @@ public static class MenuScene
         var root = Stretch(canvas, name);
         root.Transform.LocalPosition = new Vector3(hiddenX, 0, 0);
         Image(Stretch(root, backdrop), null, new Color(0, 0, 0, 0), raycast: true);
-        return Panel(root, "panel", size, 0, title, Ink);
+        return Panel(root, "panel", size, 0, title, Dark);
     }
 
     static void Options(GameObject canvas, _menu menu)
@@ -288,13 +288,13 @@ public static class MenuScene
         var root = Stretch(canvas, "how_menu");
         root.Transform.LocalPosition = new Vector3(_menu.x_how_von, 0, 0);
         Image(Stretch(root, "how_pozadie"), null, new Color(0, 0, 0, 0), raycast: true);
-        var card = Panel(root, "panel", new Vector2(900, 600), 0, "HOW TO PLAY", Ink);
+        var card = Panel(root, "panel", new Vector2(900, 600), 0, "HOW TO PLAY", Dark);
         const string goal = "Bring Panko's body into the flag. Grab the stars on the way!\n\n";
         const string keys = "Keyboard: arrows walk, jump and crouch, Up grabs, Space rides vehicles, P pauses, R restarts.";
         var ovl1 = Label(root, "ovl1", goal + "On screen: drag the joystick on the left to walk and jump; the buttons on the right grab and crouch.\n\n" + keys,
-            30, Ink, C, new Vector2(0, -30), new Vector2(800, 380));
+            30, Dark, C, new Vector2(0, -30), new Vector2(800, 380));
         var ovl2 = Label(root, "ovl2", goal + "On screen: the left and right buttons walk, the up button jumps, the down button crouches.\n\n" + keys,
-            30, Ink, C, new Vector2(0, -30), new Vector2(800, 380));
+            30, Dark, C, new Vector2(0, -30), new Vector2(800, 380));
         ovl1.GameObject.SetActive(false);
         ovl2.GameObject.SetActive(false);
         _ = card;
@@ -314,8 +314,8 @@ public static class MenuScene
     {
         var c = Canvas("Canvas_restore", 50);
         var g = c.AddComponent<GDPR>();
-        var card = Panel(c, "gdpr_menu", new Vector2(760, 460), GDPR.x_skryte, "YOUR PRIVACY", Ink);
-        Label(card, "text", "Can we show you adverts that fit you better?\nYou can change your mind in the options.", 30, Ink,
+        var card = Panel(c, "gdpr_menu", new Vector2(760, 460), GDPR.x_skryte, "YOUR PRIVACY", Dark);
+        Label(card, "text", "Can we show you adverts that fit you better?\nYou can change your mind in the options.", 30, Dark,
             C, new Vector2(0, 30), new Vector2(680, 130));
         Button(card, "yes_btn", "YES", C, new Vector2(-170, -95), new Vector2(200, 80), Good, g.onYesClick, 34);
         Button(card, "no_btn", "NO", C, new Vector2(60, -95), new Vector2(200, 80), Accent, g.onNoClick, 34);
