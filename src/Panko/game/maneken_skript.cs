@@ -35,8 +35,7 @@ public class maneken_skript : Component
     protected override void Update()
     {
         cas += Time.DeltaTime;
-        var head = Transform.Find("head");
-        if (head != null) head.LocalAngle = 4f * MathF.Sin(cas * 1.7f);
+        Transform.LocalAngle = 1.5f * MathF.Sin(cas * 1.7f);
         var arm = Transform.Find("front_arm");
         if (arm != null) arm.LocalAngle = 8f * MathF.Sin(cas * 1.7f + 1f);
     }

@@ -39,6 +39,7 @@ public class demo_ciel : Component
     {
         cas += Time.FixedDeltaTime;
         string[] ciele = { "star1", "star3", "ciel" };
+        if (krok == 0) { var l = GameObject.Find("Canvas/level_txt")?.GetComponent<Label>(); if (l != null) l.Text = "level 1"; }
         if (krok >= ciele.Length || cas < 2.4f + 0.3f * krok) return;
         var go = GameObject.Find(ciele[krok]);
         if (go != null) telo.Transform.Position = go.Transform.Position;

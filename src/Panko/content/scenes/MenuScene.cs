@@ -56,8 +56,9 @@ public static class MenuScene
             LevelWorld.Scenery("hill" + i, i % 2 == 0 ? "hill_far" : "hill_near", new Vector2(-9 + i * 6, -1.8f), 1, "background", i % 2);
         LevelWorld.Scenery("cloud0", "cloud", new Vector2(-4, 2.6f), 0.8f, "background", 2);
         LevelWorld.Scenery("cloud1", "cloud", new Vector2(4.5f, 2.1f), 0.6f, "background", 2);
-        LevelWorld.Scenery("tree", "tree", new Vector2(3.2f, -0.9f), 0.9f, "background", 3);
+        LevelWorld.Scenery("tree", "tree", new Vector2(-5.6f, -0.9f), 0.9f, "background", 3);
         LevelWorld.Scenery("bush", "bush", new Vector2(-3.4f, -2.05f), 0.8f, "front", 0);
+        LevelWorld.Scenery("bush2", "bush", new Vector2(2.6f, -2.1f), 0.6f, "front", 0);
 
         var spot = LevelWorld.Marker("panko_vzor", new Vector2(-1, -1.25f));
         var template = Resources.Load("panko");
@@ -83,15 +84,17 @@ public static class MenuScene
         Part(fig, "head", ShapeSprites.Disc, new Vector2(0, 0.56f), new Vector2(0.52f, 0.52f), 5);
         Part(fig, "hat", ShapeSprites.RoundBox, new Vector2(0, 0.82f), new Vector2(0.46f, 0.2f), 6);
         Part(fig, "hat_brim", ShapeSprites.RoundBox, new Vector2(-0.12f, 0.74f), new Vector2(0.48f, 0.08f), 6);
-        var eye = Part(fig, "eye", ShapeSprites.Disc, new Vector2(-0.1f, 0.58f), new Vector2(0.08f, 0.1f), 7);
+        var eye = Part(fig, "eye", ShapeSprites.Disc, new Vector2(-0.1f, 0.58f), new Vector2(0.08f, 0.1f), 7, outlined: false);
         eye.Color = Dark;
-        var eye2 = Part(fig, "eye2", ShapeSprites.Disc, new Vector2(0.06f, 0.58f), new Vector2(0.08f, 0.1f), 7);
+        var eye2 = Part(fig, "eye2", ShapeSprites.Disc, new Vector2(0.06f, 0.58f), new Vector2(0.08f, 0.1f), 7, outlined: false);
         eye2.Color = Dark;
-        var mouth = Part(fig, "mouth", ShapeSprites.RoundBox, new Vector2(-0.04f, 0.44f), new Vector2(0.16f, 0.04f), 7);
+        var mouth = Part(fig, "mouth", ShapeSprites.RoundBox, new Vector2(-0.04f, 0.44f), new Vector2(0.16f, 0.04f), 7, outlined: false);
         mouth.Color = Dark;
     }
 
-    static SpriteRenderer Part(GameObject fig, string name, Sprite sprite, Vector2 at, Vector2 size, int order)
+    const float Outline = 0.05f;   // world units
+
+    static SpriteRenderer Part(GameObject fig, string name, Sprite sprite, Vector2 at, Vector2 size, int order, bool outlined = true)
     {
         var go = Child(fig, name);
         go.Transform.LocalPosition = new Vector3(at, 0);
@@ -99,7 +102,16 @@ public static class MenuScene
         var r = go.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
         r.SortingLayer = "udy_layer";
-        r.SortingOrder = order;
+        r.SortingOrder = 2 * order + 1;
+        if (!outlined) return r;
+        // the art's dark outline: the same shape a little larger, just behind
+        var line = Child(go, "obrys");
+        line.Transform.LocalScale = new Vector3(1 + Outline / size.X, 1 + Outline / size.Y, 1);
+        var o = line.AddComponent<SpriteRenderer>();
+        o.Sprite = sprite;
+        o.Color = Dark;
+        o.SortingLayer = "udy_layer";
+        o.SortingOrder = 2 * order;
         return r;
     }
 
@@ -187,7 +199,10 @@ public static class MenuScene
         attention.SetActive(false);
     }
 
-    static SpriteSet HudIcons => Art.HudSprites;
+    static SpriteSet menuIcons;
+
+    /// <summary>The menu's label icons: those of the HUD, but "&lt;sprite=7&gt;" is the full star the totals count.</summary>
+    static SpriteSet HudIcons => menuIcons ??= new SpriteSet(Enumerable.Range(0, 7).Select(Art.HudSprites.Get).Append(Art.HudSprites.Get(1)));
 
     static GameObject Arrow(GameObject parent, string name, int sprite, Vector2 at, Action click)
     {
@@ -203,7 +218,8 @@ public static class MenuScene
         var code = n.ToString("000");
         var b = Element(content, "lev" + code, new Vector2(0, 0.5f), at, new Vector2(240, 300));
         Image(b, Art.Get("ui_button"), n % 2 == 0 ? Cool : Good, raycast: true);
-        b.AddComponent<Button>();
+        // a locked card stays opaque and greyed, so nothing behind shows through it
+        b.AddComponent<Button>().Colors = ColorBlock.Default with { Disabled = new Color(0.6f, 0.62f, 0.68f, 1f) };
         b.AddComponent<moj_btn_skript>();
         b.AddComponent<zmen_kurzor>();
         b.AddComponent<onLevelBtnClick>();
@@ -251,6 +267,7 @@ public static class MenuScene
             var icon = Element(row, "hrdina" + t, C, new Vector2(-440 + 80 * i, 0), new Vector2(60, 60));
             var frame = Element(icon, "ram", C, Vector2.Zero, new Vector2(74, 74));
             Image(frame, ShapeSprites.Disc, Color.FromHex("#ffd166"));
+            Image(Element(icon, "obrys", C, new Vector2(0, -4), new Vector2(66, 66)), ShapeSprites.Disc, Dark);
             Image(Element(icon, "tricko", C, new Vector2(0, -4), new Vector2(62, 62)), ShapeSprites.Disc, look.tricko);
             Image(Element(icon, "tvar", C, new Vector2(0, 4), new Vector2(40, 40)), ShapeSprites.Disc, look.koza);
             Image(Element(icon, "ciapka", C, new Vector2(0, 24), new Vector2(40, 14)), ShapeSprites.RoundBox, look.ciapka);
