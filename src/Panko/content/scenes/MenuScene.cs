@@ -307,7 +307,7 @@ public static class MenuScene
         Image(Stretch(root, "how_pozadie"), null, new Color(0, 0, 0, 0), raycast: true);
         var card = Panel(root, "panel", new Vector2(900, 600), 0, "HOW TO PLAY", Dark);
         const string goal = "Bring Panko's body into the flag. Grab the stars on the way!\n\n";
-        const string keys = "Keyboard: arrows walk, jump and crouch, Up grabs, Space rides vehicles, P pauses, R restarts.";
+        const string keys = "Keyboard: the arrow keys move Panko, Space rides vehicles, P or Escape pauses, R restarts.";
         var ovl1 = Label(root, "ovl1", goal + "On screen: drag the joystick on the left to walk and jump; the buttons on the right grab and crouch.\n\n" + keys,
             30, Dark, C, new Vector2(0, -30), new Vector2(800, 380));
         var ovl2 = Label(root, "ovl2", goal + "On screen: the left and right buttons walk, the up button jumps, the down button crouches.\n\n" + keys,
