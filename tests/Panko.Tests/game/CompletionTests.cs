@@ -222,6 +222,24 @@ public class CompletionTests
     }
 
     [Fact]
+    public void A_goal_shaped_by_a_polygon_becomes_a_trigger_on_its_first_frame_and_takes_the_torso()
+    {
+        using var g = Level(1, 1);
+        var goal = new GameObject("ciel2");
+        goal.Transform.Position = new Vector3(-30, 0, 0);
+        goal.AddComponent<PolygonCollider>().Points = new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(1, 1), new Vector2(-1, 1) };
+        var c = goal.AddComponent<ciel_skript>();
+        Assert.False(goal.GetComponent<PolygonCollider>().IsTrigger);
+        g.Frames(1);
+        Assert.True(c.trigger_nastaveny);
+        Assert.True(goal.GetComponent<PolygonCollider>().IsTrigger);
+        var torso = Limb("torso", new Vector2(-30, 0));
+        g.RunGame(0.7);
+        Assert.True(_game.well_done_vybehlo);
+        Assert.Equal(-30, torso.Transform.Position.X, 3);   // passed through: the goal holds nothing up
+    }
+
+    [Fact]
     public void Nothing_is_recorded_in_the_test_level_nor_with_no_level_started()
     {
         using var g = new GameFixture();

@@ -220,8 +220,7 @@ public static class MenuScene
         Image(b, Art.Get("ui_button"), n % 2 == 0 ? Cool : Good, raycast: true);
         // a locked card stays opaque and greyed, so nothing behind shows through it
         b.AddComponent<Button>().Colors = ColorBlock.Default with { Disabled = new Color(0.6f, 0.62f, 0.68f, 1f) };
-        b.AddComponent<moj_btn_skript>();
-        b.AddComponent<zmen_kurzor>();
+        b.AddComponent<zmen_kurzor>();   // not the standard button: a locked card must not show the hand
         b.AddComponent<onLevelBtnClick>();
         Label(b, "text", n.ToString(), 110, Color.White, C, new Vector2(0, 30), new Vector2(230, 150));
         var hv = Element(b, "hviezdy", new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(210, 70));
