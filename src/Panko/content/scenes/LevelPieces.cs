@@ -89,8 +89,8 @@ public static class LevelPieces
             var h = Element(stars, "hviezda0" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(-135 + 135 * i, i == 1 ? 12 : 0), new Vector2(120, 120));
             Image(h, Art.HudSprites.Get(1), Color.White);
         }
-        Label(panel, "time_txt", "time bonus: 0", 40, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 56));
-        Label(panel, "score_txt", "score: 0", 46, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, -95), new Vector2(640, 200));
+        Label(panel, "time_txt", "time bonus: 0", 40, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(640, 56));
+        Label(panel, "score_txt", "score: 0", 46, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, -62), new Vector2(640, 170));
         var coins = Element(panel, "particles_peniaze", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(10, 10));
         var burst = coins.AddComponent<ui_castice>();
         burst.sprite = Art.HudSprites.Get(4);
