@@ -233,7 +233,6 @@ public static class PankoLooks
                     c.Polygon(C(l.Skin), false, V(-0.04f, 0.09f), V(0.12f, 0.09f), V(0.12f, 0.0f), V(-0.04f, 0.0f));
                     c.Capsule(V(-0.03f, 0.0f), V(0.11f, 0.0f), 0.012f, ink, false);
                     c.Circle(V(0.06f, -0.03f), 0.028f, ink, false);
-                    c.Circle(V(0.04f, 0), 0.1f, Color.Clear, false);
                     c.Capsule(V(-0.07f, 0), V(-0.2f, 0.02f), 0.012f, ink, false);
                     break;
                 default:
@@ -249,7 +248,7 @@ public static class PankoLooks
                     }
                     if (l.Eyes == EyeKind.Glasses)
                     {
-                        c.Add2Ring(V(0.05f, 0), 0.1f, 0.018f, ink);
+                        c.Ring(V(0.05f, 0), 0.1f, 0.018f, ink);
                         c.Capsule(V(-0.05f, 0.02f), V(-0.2f, 0.04f), 0.012f, ink, false);
                     }
                     break;
