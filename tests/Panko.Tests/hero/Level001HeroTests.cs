@@ -44,4 +44,25 @@ public class Level001HeroTests
         Assert.InRange(mcs.rb.Velocity.X, -0.3f, 0.3f);
         Input.Script = null;
     }
+
+    [Fact]
+    public void A_held_jump_button_jumps_once_until_it_is_released()
+    {
+        using var g = new GameFixture();
+        g.Start("level001");
+        g.RunGame(1.5);
+        var mcs = GameObject.Find("panko/ragdoll_panko").GetComponent<move_controller_script>();
+        var c = mcs.ovladanie.Transform.Find("jump_btn").GameObject.GetComponent<RectTransform>().CanvasRect.Center;
+        var p = new Vector2(c.X, CanvasSystem.ReferenceHeight - c.Y);
+        double t = Time.Now;
+        Input.Script = InputScript.Parse(string.Create(CultureInfo.InvariantCulture,
+            $"{t + 0.01} touch down 0 {p.X} {p.Y}\n{t + 4} touch up 0 {p.X} {p.Y}\n{t + 4.2} touch down 0 {p.X} {p.Y}\n{t + 4.4} touch up 0 {p.X} {p.Y}"));
+        g.RunGame(0.2);
+        Assert.True(mcs.cas_po_skoku < 0.25f);         // the press jumped
+        g.RunGame(3.7);
+        Assert.True(mcs.cas_po_skoku > 3.5f);          // still held: no second jump
+        g.RunGame(0.45);
+        Assert.True(mcs.cas_po_skoku < 0.3f);          // released and pressed again: jumps
+        Input.Script = null;
+    }
 }
