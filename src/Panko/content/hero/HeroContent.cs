@@ -1,4 +1,6 @@
 using Panko.Platform;
+using Panko.camera;
+using Panko.hero;
 
 namespace Panko.content.hero;
 
@@ -8,6 +10,8 @@ public static class HeroContent
     public static void Register()
     {
         Resources.Register(PankoTemplate.Name, PankoTemplate.Build);
+        // the camera's zoom zones act only while the hero faces right
+        zoomovac_skript.hrdina_vpravo = () => move_controller_script.facing_right;
         SceneManager.Register(HeroLooksScene.Name, HeroLooksScene.Build);
     }
 }
