@@ -53,6 +53,7 @@ public sealed class Engine
         float dt = realSeconds * Time.TimeScale;
         Time.frameDelta = dt;
         Time.frameTime += dt;
+        Time.RunTime += dt > 0 ? dt : realSeconds * Time.PausedRunRate;
 
         var raw = rawInput;
         raw.Clear();
@@ -117,6 +118,7 @@ public sealed class Engine
         Time.Reset();
         Input.Reset();
         AudioSystem.Reset();
+        Physics.ResetLayers();
         Current = null;
         StepEnded = null;
     }

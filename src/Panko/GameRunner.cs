@@ -30,6 +30,7 @@ public sealed class GameRunner
         if (!SceneManager.Exists(first)) throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.Names.Order())}");
         if (options.Scene != null) game._game.spusti_hru(); // a scene started directly runs at play speed
         SceneManager.LoadImmediately(first);
+        game.oznam_poskodenych_dat.ukaz_ak_treba();
     }
 
     /// <summary>Runs frames until something ends the run.</summary>
@@ -45,7 +46,7 @@ public sealed class GameRunner
                 if (!ScreenshotSaved) Log.Error($"could not save the screenshot to {options.Screenshot}");
                 if (options.Seconds == null) break;
             }
-            if (options.Seconds is { } s && Time.Now >= s) break;
+            if (options.Seconds is { } s && Time.RunTime >= s) break;
         }
         if (options.StateFile != null) File.WriteAllText(options.StateFile, StateDump.Json());
     }

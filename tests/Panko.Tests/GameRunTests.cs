@@ -10,7 +10,8 @@ public class GameRunTests
     {
         using var g = new GameFixture();
         var script = Path.Combine(g.DataDir, "space.txt");
-        File.WriteAllText(script, "3.0 down Space\n3.1 up Space\n");
+        // tap PLAY on the title, then Space in the level list
+        File.WriteAllText(script, "3.5 tap 1050 305\n5.5 down Space\n5.6 up Space\n");
         var state = Path.Combine(g.DataDir, "state.json");
         var options = GameOptions.Parse(new[] { "--headless", "--seconds", "12", "--input", script, "--state", state, "--seed", "5" });
         var seen = new List<string>();
@@ -34,6 +35,53 @@ public class GameRunTests
         Assert.Equal(0, Preferences.GetInt("music_volume"));
         Assert.True(Preferences.HasKey("sound_fx_volume"));
         Assert.Equal(0, Preferences.GetInt("sound_fx_volume"));
+    }
+
+    static string RunScripted(string dir, string name)
+    {
+        using var g = new GameFixture();
+        var script = Path.Combine(g.DataDir, "run.txt");
+        // PLAY, Space in the list into level 1, pause and resume, then restart it
+        File.WriteAllText(script, "3.5 tap 1050 305\n5.5 down Space\n5.6 up Space\n10.5 down P\n10.6 up P\n10.8 down P\n10.9 up P\n11.5 down R\n11.6 up R\n");
+        var state = Path.Combine(dir, name);
+        var options = GameOptions.Parse(new[] { "--headless", "--seconds", "17", "--input", script, "--state", state, "--seed", "11" });
+        var runner = new GameRunner(options, new HeadlessHost());
+        runner.Start();
+        runner.Run();
+        return File.ReadAllText(state);
+    }
+
+    [Fact]
+    public void The_same_seed_and_input_give_the_same_run()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "panko-det-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var a = RunScripted(dir, "a.json");
+            var b = RunScripted(dir, "b.json");
+            Assert.Equal(a, b);
+            Assert.Contains("\"scene\": \"level001\"", a);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void A_damaged_progress_file_is_kept_aside_and_the_player_is_told()
+    {
+        using var g = new GameFixture();
+        File.WriteAllText(g.PrefsFile, "{ \"levelka\": { \"int\": 7 }, oops");
+        Preferences.Unload();
+        var runner = new GameRunner(GameOptions.Parse(new[] { "--headless", "--seconds", "3" }), new HeadlessHost());
+        runner.Start();
+        runner.Run();
+        var kept = Directory.GetFiles(g.DataDir, "prefs.json.damaged-*");
+        Assert.Single(kept);
+        Assert.Contains("oops", File.ReadAllText(kept[0]));   // nothing of it was lost
+        var notice = GameObject.Find("Canvas_oznam/oznam/text")?.GetComponent<Label>();
+        Assert.NotNull(notice);
+        Assert.Contains(Path.GetFileName(kept[0]), notice.Text);
+        Assert.Equal(1, Preferences.GetInt("levelka"));       // a fresh start
     }
 
     [Theory]

@@ -34,7 +34,7 @@ public static class Input
 
     internal static void BeginFrame(RawInput raw, float realSeconds)
     {
-        Script?.Apply(raw, Time.Now);
+        Script?.Apply(raw, Time.RunTime);
         previous.Clear();
         previous.UnionWith(held);
         held.Clear();

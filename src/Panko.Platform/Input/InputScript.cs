@@ -4,7 +4,8 @@ using System.Numerics;
 namespace Panko.Platform;
 
 /// <summary>
-/// A timeline of input events in game seconds since start, one per line:
+/// A timeline of input events in game seconds since start (<see cref="Time.RunTime"/>, which runs on
+/// through pauses), one per line:
 /// "3.0 down Space", "3.1 up Space", "5.0 tap 640 360", "5.0 touch down 0 100 600",
 /// "5.2 touch move 0 140 600", "5.4 touch up 0 140 600". Coordinates are canvas units
 /// (1280x720, origin top-left). "#" starts a comment.

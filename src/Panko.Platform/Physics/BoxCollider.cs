@@ -10,7 +10,8 @@ public sealed class BoxCollider : Collider
     Vector3 center;
 
     public Vector3 Size { get => size; set { if (size == value) return; size = value; GeometryChanged(); } }
-    public Vector3 Center { get => center; set { if (center == value) return; center = value; GeometryChanged(); } }
+    /// <summary>Moving it under a standing body keeps the shape on the ground (see <see cref="Collider.OffsetChanged"/>).</summary>
+    public Vector3 Center { get => center; set { if (center == value) return; center = value; OffsetChanged(affectsMass: true); } }
 
     const float MinHalf = 0.0005f;
 

@@ -6,7 +6,8 @@ namespace Panko.Platform;
 /// <summary>
 /// A capsule standing along the object's y axis: a box with a circle at each end (one circle when the height
 /// leaves no straight part). Height is the full length, caps included.
-/// Moving its <see cref="Center"/> edits the shapes in place: contacts stay, no events fire and the mass stays.
+/// Moving its <see cref="Center"/> edits the shapes in place: contacts stay, no events fire and the mass stays;
+/// a body standing on the capsule rises or sinks with the move instead of the capsule leaving the ground.
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
@@ -16,7 +17,7 @@ public sealed class CapsuleCollider : Collider
 
     public float Radius { get => radius; set { if (radius == value) return; radius = value; GeometryChanged(); } }
     public float Height { get => height; set { if (height == value) return; height = value; GeometryChanged(); } }
-    public Vector3 Center { get => center; set { if (center == value) return; center = value; GeometryChanged(affectsMass: false); } }
+    public Vector3 Center { get => center; set { if (center == value) return; center = value; OffsetChanged(affectsMass: false); } }
 
     void Measure(ShapeFrame f, out float r, out float half, out float rLocalX, out float halfLocalY)
     {

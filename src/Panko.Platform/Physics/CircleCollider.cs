@@ -10,7 +10,8 @@ public sealed class CircleCollider : Collider
     Vector3 center;
 
     public float Radius { get => radius; set { if (radius == value) return; radius = value; GeometryChanged(); } }
-    public Vector3 Center { get => center; set { if (center == value) return; center = value; GeometryChanged(); } }
+    /// <summary>Moving it under a standing body keeps the shape on the ground (see <see cref="Collider.OffsetChanged"/>).</summary>
+    public Vector3 Center { get => center; set { if (center == value) return; center = value; OffsetChanged(affectsMass: true); } }
 
     float ScaledRadius(ShapeFrame f) => MathF.Max(0.001f, MathF.Abs(radius) * MathF.Max(f.ScaleX, f.ScaleY));
 

@@ -204,6 +204,35 @@ public abstract class Collider : Component
         if (affectsMass) host?.MarkMassDirty();
     }
 
+    /// <summary>Largest shift of a shape, in one change, that its standing body follows (a tween's step is far
+    /// smaller; a pose snapped at once, as at a jump's take-off, is left to the solver).</summary>
+    internal const float MaxSupportShift = 0.2f;
+
+    /// <summary>Call when the shapes moved relative to their body. A dynamic body standing on something through
+    /// this collider moves the opposite way along the support normal, so the shape stays on the ground: the
+    /// contact neither ends (shape raised) nor digs in (shape lowered), and the body's velocity is untouched.
+    /// The body is also let down onto the support when it hovers in the contact skin, where the solver holds it
+    /// without pulling it in (a joint tugging at the moved body leaves it there, and one more tug ends the contact).</summary>
+    protected void OffsetChanged(bool affectsMass)
+    {
+        if (body == null) return;
+        AVec normal = default;
+        float gap = 0;
+        bool standing = host != null && body.BodyType == BodyType.Dynamic && ContactSupport.Find(body, this, world.World.Gravity, out normal, out gap);
+        var before = standing ? ContactSupport.ShapeCentre(fixtures) : default;
+        GeometryChanged(affectsMass);
+        if (!standing || body == null) return;
+        var shift = PhysicsMath.Rotate(ContactSupport.ShapeCentre(fixtures) - before, body.Rotation);
+        float away = shift.X * normal.X + shift.Y * normal.Y;
+        if (MathF.Abs(away) < 1e-7f || MathF.Abs(away) > MaxSupportShift) return;
+        float settle = MathF.Max(0, gap - SeatedGap);
+        host.ShiftBody(normal * -(away + settle));
+    }
+
+    /// <summary>Where a reseated shape is left: inside the contact skin by half the solver's allowed overlap, so
+    /// the contact touches and the solver has nothing to push out.</summary>
+    static float SeatedGap => -0.5f * nkast.Aether.Physics2D.Settings.LinearSlop;
+
     /// <summary>Makes the shapes (any density: the body sets densities from its mass) in the body frame.</summary>
     internal abstract void CreateShapes(ShapeFrame frame, List<Shape> into);
 

@@ -159,8 +159,10 @@ internal sealed class ContactTracker
     {
         if (self.IsDestroyed || other.IsDestroyed) return;
         // normals point from the other collider towards this one; velocity is the other's relative to this one
-        var contacts = new ContactPoint[enter ? p.PointCount : 0];
-        for (int i = 0; i < contacts.Length; i++) contacts[i] = new ContactPoint(p.Points[i].Point, p.Points[i].Normal * -sign);
+        // a fresh object per event: handlers may keep it, and events come per contact change, not per step
+        int n = enter ? p.PointCount : 0;
+        var contacts = n > 0 ? new ContactPoint[n] : Array.Empty<ContactPoint>();
+        for (int i = 0; i < n; i++) contacts[i] = new ContactPoint(p.Points[i].Point, p.Points[i].Normal * -sign);
         var rel = enter ? p.RelativeVelocity * sign : CurrentRelative(self, other);
         var collision = new Collision { Collider = other, Rigidbody = other.host, RelativeVelocity = rel, Contacts = contacts };
         Deliver(self.GameObject, collision, null, enter);

@@ -507,6 +507,19 @@ public sealed class Rigidbody : Component
         stamp = Transform.WorldStamp;
     }
 
+    /// <summary>Moves the body and its object by <paramref name="delta"/> without touching its velocity or its
+    /// contacts; the drawn pose eases there over the next step.</summary>
+    internal void ShiftBody(AVec delta)
+    {
+        if (body == null) return;
+        var p = body.Position + delta;
+        body.SetTransformIgnoreContacts(ref p, body.Rotation);
+        body.SetAwake();
+        var t = Transform.Position;
+        Transform.Position = new Vector3(p.X, p.Y, t.Z);
+        stamp = Transform.WorldStamp;
+    }
+
     internal void ComputeDepth()
     {
         int d = 0;

@@ -18,7 +18,7 @@ public static class WorldRenderer
     static Item[] items = new Item[256];
     static int count;
     static readonly Stack<(GameObject go, SortingGroup group)> stack = new();
-    static readonly IComparer<Item> comparer = Comparer<Item>.Create(Compare);
+    static readonly Comparison<Item> compare = Compare;
 
     public static int LastDrawCount { get; private set; }
 
@@ -29,7 +29,7 @@ public static class WorldRenderer
         count = 0;
         if (SceneManager.ActiveScene != null) Collect(SceneManager.ActiveScene);
         Collect(SceneManager.Persistent);
-        Array.Sort(items, 0, count, comparer);
+        items.AsSpan(0, count).Sort(compare);
 
         float ppu = draw.Height / (2f * MathF.Max(0.0001f, camera.OrthographicSize));
         var c = camera.ViewPosition;

@@ -25,6 +25,10 @@ public sealed class PreferenceStore
     public string FilePath { get; }
     /// <summary>Changed since the last load or save.</summary>
     public bool IsDirty { get; private set; }
+    /// <summary>Where a damaged file was moved when it was found, or null.</summary>
+    public string DamagedCopy { get; private set; }
+    // the file exists but could not be read: writing would replace progress we never saw
+    bool unread;
     public int Count => values.Count;
     public IEnumerable<string> Keys => values.Keys;
 
@@ -65,6 +69,11 @@ public sealed class PreferenceStore
     public bool Save()
     {
         if (!IsDirty) return true;
+        if (unread && File.Exists(FilePath))
+        {
+            Log.Error($"preferences: not writing {FilePath}: it could not be read, and writing would replace it");
+            return false;
+        }
         var dir = System.IO.Path.GetDirectoryName(FilePath)!;
         var temp = System.IO.Path.Combine(dir, $"{System.IO.Path.GetFileName(FilePath)}.tmp-{Environment.ProcessId}");
         try
@@ -97,6 +106,7 @@ public sealed class PreferenceStore
     void Load()
     {
         IsDirty = false;
+        unread = false;
         if (!File.Exists(FilePath)) return;
         try
         {
@@ -112,6 +122,7 @@ public sealed class PreferenceStore
         {
             // unreadable for now (locked, permissions): start empty, but leave the file where it is
             values.Clear();
+            unread = true;
             Log.Error($"preferences: could not read {FilePath}: {e.Message}");
         }
     }
@@ -124,6 +135,7 @@ public sealed class PreferenceStore
         try
         {
             File.Move(FilePath, aside);
+            DamagedCopy = aside;
             Log.Error($"preferences: {FilePath} is damaged ({reason}); kept as {System.IO.Path.GetFileName(aside)}, starting fresh");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -31,6 +31,14 @@ public static class Time
     /// <summary>Real seconds since start, for frame-rate displays and benchmarks only.</summary>
     public static double RealTime { get; internal set; }
     public static int FrameCount { get; internal set; }
+    /// <summary>
+    /// Game seconds since start that keep running while the game is paused, at <see cref="PausedRunRate"/>
+    /// game seconds per real second: the clock of input scripts and timed runs, which must be able to
+    /// resume a pause and to end.
+    /// </summary>
+    public static double RunTime { get; internal set; }
+    /// <summary>How fast <see cref="RunTime"/> runs while the time scale is 0.</summary>
+    public static float PausedRunRate { get; set; } = 1f;
     public static long FixedStepCount { get; internal set; }
     /// <summary>Game seconds since the running scene became live.</summary>
     public static float SinceLevelLoad => (float)(Now - levelLoadTime);
@@ -48,6 +56,8 @@ public static class Time
         frameDelta = UnscaledDeltaTime = 0;
         RealTime = 0;
         FrameCount = 0;
+        RunTime = 0;
+        PausedRunRate = 1f;
         FixedStepCount = 0;
         Interpolation = 0;
         InFixedStep = false;

@@ -17,6 +17,7 @@ public static class GameContent
             SortingLayers.Define("background", "Default", LevelWorld.GroundLayer, "udy_layer", "front");
             registered = true;
         }
+        Time.PausedRunRate = game._game.hracia_rychlost; // scripts and timed runs keep the play speed through a pause
         Font.Default ??= new Font(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Lato-Bold.ttf"));
         TextResources.Register(typeof(GameContent).Assembly);
         Art.BuildAll();
@@ -26,5 +27,7 @@ public static class GameContent
         SceneManager.Register(ChybaScene.Name, ChybaScene.Build);
         SceneManager.Register(Level001.Name, Level001.Build);
         hero.HeroContent.Register();
+        SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
+        SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
     }
 }

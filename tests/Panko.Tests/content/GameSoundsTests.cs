@@ -31,7 +31,7 @@ public class GameSoundsTests
     [Fact]
     public void Names_cover_every_recipe_and_clips_are_built_once()
     {
-        Assert.Equal(15, GameSounds.Names.Count);
+        Assert.Equal(21, GameSounds.Names.Count);
         foreach (var n in GameSounds.Names) Assert.Same(GameSounds.Build(n), GameSounds.Build(n));
         Assert.Null(GameSounds.Build("no_such_sound"));
     }
@@ -39,6 +39,7 @@ public class GameSoundsTests
     [Theory]
     [InlineData("xmelodia1")]
     [InlineData("xmelodia2")]
+    [InlineData("xmelodia4")]
     public void Music_loops_join_without_a_jump(string name)
     {
         var s = GameSounds.Build(name).Samples;

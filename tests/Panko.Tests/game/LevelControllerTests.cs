@@ -60,9 +60,11 @@ public class LevelControllerTests
         Assert.True(Game.options_menu_prislo);
         Assert.Equal(0, GameObject.Find("options_menu").Transform.LocalPosition.X);
         Assert.Equal(0.5f, GameObject.Find("options_pozadie").GetComponent<Image>().Color.A);
-        // paused: game time stands still, so the script is driven by frames from here
-        Input.Script = InputScript.Parse($"{Time.Now:0.000} down P");
-        g.Frames(2);
+        // paused: game time stands still, the script's clock runs on
+        Input.Script = InputScript.Parse($"{Time.RunTime + 0.2:0.000} down P");
+        g.Frames(6);
+        Assert.True(Game.options_menu_prislo);
+        g.Frames(6);
         Assert.False(Game.options_menu_prislo);
         Assert.Equal(1.8f, Time.TimeScale);
     }

@@ -37,9 +37,10 @@ public class SceneRoutingTests
     }
 
     [Fact]
-    public void Space_in_the_menu_goes_through_the_intermediate_scene_to_level_1()
+    public void Space_in_the_level_list_goes_through_the_intermediate_scene_to_level_1()
     {
         using var g = new GameFixture();
+        _menu.ukaz_hned_levelky = true;   // back from a level: the list is open at once
         g.Start(MenuScene.Name);
         Input.Script = InputScript.Parse($"{Time.Now + 0.5:0.00} down Space\n{Time.Now + 0.6:0.00} up Space");
         var seen = new List<string>();

@@ -59,6 +59,12 @@ public sealed class RaylibHost : IHost
         for (int c = RL.Raylib.GetCharPressed(); c != 0; c = RL.Raylib.GetCharPressed())
             if (c < 0x10000) input.Typed.Add((char)c);
 
+        if (Application.FullscreenToggleRequested)
+        {
+            Application.FullscreenToggleRequested = false;
+            RL.Raylib.ToggleBorderlessWindowed();
+        }
+
         if (Application.HandCursor != handCursor)
         {
             handCursor = Application.HandCursor;
@@ -92,6 +98,7 @@ public sealed class RaylibHost : IHost
         // draw the frame again and read it back before it is shown
         RL.Raylib.BeginDrawing();
         DrawFrame();
+        RL.Rlgl.DrawRenderBatchActive(); // the last batch must reach the frame buffer before it is read
         var img = RL.Raylib.LoadImageFromScreen();
         bool ok = RL.Raylib.ExportImage(img, full);
         RL.Raylib.UnloadImage(img);

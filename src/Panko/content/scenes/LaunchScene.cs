@@ -18,7 +18,7 @@ public static class LaunchScene
         var canvas = Canvas("Canvas", 0);
         var bg = Stretch(canvas, "background");
         Image(bg, Art.Get("ui_sky"), Color.White);
-        Label(canvas, "title", "PANKO", 150, Ink, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(900, 200));
-        Label(canvas, "subtitle", "a ragdoll puzzle-platformer", 36, Ink, new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(900, 60));
+        Label(canvas, "title", "PANKO", 150, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(900, 200));
+        Label(canvas, "subtitle", "a ragdoll puzzle-platformer", 36, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(900, 60));
     }
 }

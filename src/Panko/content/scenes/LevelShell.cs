@@ -18,14 +18,15 @@ public static class LevelShell
     {
         var cam = MainCamera(cameraSize, Color.FromHex("#9fd8f0"));
         var game = cam.AddComponent<_game>();
+        Sky(cam, cameraSize);
         var awe = cam.GetComponent<Awesome2DCamera>();
         awe.offset = cameraOffset ?? new Vector3(0, 0.25f, 0);
         awe.facing_offset = facingOffset;
         SettingsLoader();
 
         var canvas = Canvas("Canvas", 0);
-        Label(canvas, "time_txt", "time: 0", 34, Ink, new Vector2(0, 1), new Vector2(130, -40), new Vector2(240, 50), TextAlignment.Left);
-        Label(canvas, "level_txt", "level 0", 34, Ink, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 50));
+        Label(canvas, "time_txt", "time: 0", 34, Dark, new Vector2(0, 1), new Vector2(130, -40), new Vector2(240, 50), TextAlignment.Left);
+        Label(canvas, "level_txt", "level 0", 34, Dark, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 50));
         var lives = Label(canvas, "zivoty_txt", "", 40, Color.White, new Vector2(0, 1), new Vector2(100, -95), new Vector2(180, 56), TextAlignment.Left);
         lives.SpriteSet = Art.HudSprites;
         hero.OvladaniePanel.Build(canvas);
@@ -33,11 +34,27 @@ public static class LevelShell
 
         OptionsPanel(canvas, game);
         FailedPanel(canvas, game);
-        WellDonePanel(canvas, game);
+        LevelPieces.StarCounter(canvas);
+        LevelPieces.WellDonePanel(canvas, game, PanelHiddenX);
 
-        SoundPlayer(canvas, "xmelodia2", "melodia3_1", "melodia3_2", "svih3", "potlesk1", "button_over", "button_click");
+        SoundPlayer(canvas, "xmelodia2", "melodia3_1", "melodia3_2", "svih3", "potlesk1", "button_over", "button_click",
+            "hit01", "coin_well_done", "respawn", "positivewin", "star_3");
         Cover(true);
         return game;
+    }
+
+    /// <summary>A sky gradient that hangs behind everything, moving with the camera.</summary>
+    static void Sky(GameObject cam, float cameraSize)
+    {
+        var sky = Child(cam, "sky");
+        sky.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var r = sky.AddComponent<SpriteRenderer>();
+        r.Sprite = Art.Get("sky");
+        r.SortingLayer = "background";
+        r.SortingOrder = -100;
+        var ws = r.Sprite.WorldSize;
+        const float widest = 2.6f, margin = 1.6f; // widest aspect covered, and room for zooming out
+        sky.Transform.LocalScale = new Vector3(2 * cameraSize * widest * margin / ws.X, 2 * cameraSize * margin / ws.Y, 1);
     }
 
     static void OptionsPanel(GameObject canvas, _game game)
@@ -46,7 +63,7 @@ public static class LevelShell
         menu.Transform.LocalPosition = new Vector3(PanelHiddenX, 0, 0);
         var backdrop = Stretch(menu, "options_pozadie");
         Image(backdrop, null, new Color(0, 0, 0, 0), raycast: true);
-        var card = Panel(menu, "panel", new Vector2(620, 560), 0, "PAUSED", Ink);
+        var card = Panel(menu, "panel", new Vector2(620, 560), 0, "PAUSED", Dark);
         var c = new Vector2(0.5f, 0.5f);
         Button(card, "continue_btn", "RESUME", c, new Vector2(0, 110), new Vector2(360, 84), Good, game.options_menu_odid);
         Button(card, "restart_btn", "RESTART", c, new Vector2(0, 15), new Vector2(360, 84), Cool, game.restart_btn_click);
@@ -58,22 +75,11 @@ public static class LevelShell
     static void FailedPanel(GameObject canvas, _game game)
     {
         var panel = Panel(canvas, "failed", new Vector2(620, 420), PanelHiddenX, "FAILED", Accent);
-        Label(panel, "hint", "press Space to try again", 28, Ink, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(560, 44));
+        Label(panel, "hint", "press Space to try again", 28, Dark, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(560, 44));
         var buttons = Stretch(panel, "buttons");
         var c = new Vector2(0.5f, 0);
         Button(buttons, "restart_btn", "RESTART", c, new Vector2(-140, 150), new Vector2(240, 90), Good, game.restart_btn_click);
         Button(buttons, "menu_btn", "MENU", c, new Vector2(140, 150), new Vector2(240, 90), Cool, game.continue_btn_click);
         Button(buttons, "skip_btn", "SKIP LEVEL", c, new Vector2(0, 55), new Vector2(300, 70), Accent, game.watch_btn_click, 28);
-    }
-
-    static void WellDonePanel(GameObject canvas, _game game)
-    {
-        var panel = Panel(canvas, "well_done", new Vector2(620, 420), PanelHiddenX, "WELL DONE!", Good);
-        panel.AddComponent<well_done_skript>();
-        var buttons = Stretch(panel, "buttons");
-        var c = new Vector2(0.5f, 0);
-        Button(buttons, "continue_btn", "CONTINUE", c, new Vector2(-140, 110), new Vector2(240, 90), Good, game.continue_btn_click);
-        Button(buttons, "restart_btn", "RESTART", c, new Vector2(140, 110), new Vector2(240, 90), Cool, game.restart_btn_click);
-
     }
 }

@@ -12,11 +12,11 @@ public static class MedziScene
 
     public static void Build()
     {
-        var cam = MainCamera(5, Ink, follow: false);
+        var cam = MainCamera(5, Dark, follow: false);
         cam.AddComponent<preloader_skript>();
         var canvas = Canvas("Canvas", 0);
-        Image(Stretch(canvas, "background"), null, Ink);
-        Label(canvas, "loading", "loading...", 40, Paper, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(600, 60));
+        Image(Stretch(canvas, "background"), null, Dark);
+        Label(canvas, "loading", "loading...", 40, Light, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(600, 60));
         var frame = Element(canvas, "bar_frame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 44));
         Image(frame, Art.Get("ui_bar_frame"), Color.White);
         var bar = Element(canvas, "bar", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(624, 28));

@@ -22,6 +22,12 @@ public static class GameSounds
         ["telo_hit01"] = HeroSounds.telo_hit01,
         ["mjump01"] = HeroSounds.mjump01,
         ["fjump01"] = HeroSounds.fjump01,
+        ["coin_well_done"] = WinSounds.coin_well_done,
+        ["respawn"] = WinSounds.respawn,
+        ["positivewin"] = WinSounds.positivewin,
+        ["star_3"] = WinSounds.star_3,
+        ["vybuch_big"] = WinSounds.vybuch_big,
+        ["xmelodia4"] = WinSounds.xmelodia4,
     };
 
     static readonly Dictionary<string, AudioClip> built = new();

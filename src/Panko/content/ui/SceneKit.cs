@@ -9,8 +9,8 @@ namespace Panko.content.ui;
 /// <summary>Builders shared by the scenes: the main camera, canvases, panels, labels, buttons and sound players.</summary>
 public static class SceneKit
 {
-    public static readonly Color Ink = Color.FromHex("#2b2d42");
-    public static readonly Color Paper = Color.FromHex("#fdf6e3");
+    public static readonly Color Dark = Color.FromHex("#2b2d42");
+    public static readonly Color Light = Color.FromHex("#fdf6e3");
     public static readonly Color Accent = Color.FromHex("#ef8354");
     public static readonly Color Good = Color.FromHex("#5fb36b");
     public static readonly Color Cool = Color.FromHex("#4f8fc0");

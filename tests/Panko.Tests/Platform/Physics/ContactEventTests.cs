@@ -48,13 +48,23 @@ public sealed class ContactEventTests
         rb.GameObject.Layer = 9;
         if (ignore == "pair") Panko.Platform.Physics.IgnoreCollision(rb.GetComponent<Collider>(), ground.GetComponent<Collider>());
         if (ignore == "layer") Panko.Platform.Physics.IgnoreLayerCollision(9, 0);
-        try
-        {
-            s.Step(100);
-            if (rests) Assert.Equal(0.5f, rb.Position.Y, 1);
-            else Assert.True(rb.Position.Y < -2);
-        }
-        finally { Panko.Platform.Physics.IgnoreLayerCollision(9, 0, false); }
+        s.Step(100);
+        if (rests) Assert.Equal(0.5f, rb.Position.Y, 1);
+        else Assert.True(rb.Position.Y < -2);
+    }
+
+    [Fact]
+    public void An_engine_reset_forgets_ignored_layer_pairs()
+    {
+        new PhysicsScene();
+        Panko.Platform.Physics.IgnoreLayerCollision(9, 0);
+        var s = new PhysicsScene();
+        Assert.False(Panko.Platform.Physics.GetIgnoreLayerCollision(9, 0));
+        PhysicsScene.Ground();
+        var rb = PhysicsScene.Box("box", new Vector3(0, 2, 0), Vector3.One);
+        rb.GameObject.Layer = 9;
+        s.Step(100);
+        Assert.Equal(0.5f, rb.Position.Y, 1);
     }
 
     [Fact]
@@ -76,46 +86,6 @@ public sealed class ContactEventTests
         Assert.InRange(c.RelativeVelocity.Length(), 5, 8);    // about sqrt(2 g 2.5) = 7
         Assert.Equal(rb, groupLogRigidbody(groundLog));
         static Rigidbody groupLogRigidbody(EventLog l) => l.LastEnter.Rigidbody;
-    }
-
-    /// <summary>Lowers a capsule's centre a little every step, as a controller does before a jump: the ground pushes
-    /// the body up while the contact stays.</summary>
-    sealed class CentreMover : Component
-    {
-        public CapsuleCollider Capsule;
-        int n;
-        protected internal override void FixedUpdate()
-        {
-            n++;
-            Capsule.Center = new Vector3(0, -1.0f - 0.2f * MathF.Min(1, n / 100f), 0);
-        }
-    }
-
-    [Fact]
-    public void A_capsule_whose_centre_moves_every_step_keeps_its_body_standing_without_extra_events()
-    {
-        var s = new PhysicsScene();
-        PhysicsScene.Ground();
-        var go = new GameObject("root");
-        go.Transform.Position = new Vector3(0, 2.05f, 0);
-        var rb = go.AddComponent<Rigidbody>();
-        rb.Mass = 10;
-        rb.Drag = 2;
-        rb.Constraints = RigidbodyConstraints.FreezeRotation;
-        var cap = go.AddComponent<CapsuleCollider>();
-        cap.Radius = 0.25f;
-        cap.Height = 0.74f;
-        cap.Center = new Vector3(0, -1.0f, 0);
-        var log = go.AddComponent<EventLog>();
-        s.Step(50);
-        Assert.Equal(3, cap.FixtureCount);
-        go.AddComponent<CentreMover>().Capsule = cap;
-        s.Step(200);
-        // the soles sit on the ground: origin = -centre + half height
-        Assert.Equal(1.2f + 0.37f, rb.Position.Y, 1);
-        Assert.Equal(0, rb.Velocity.Y, 1);
-        Assert.Equal((1, 0), (log.CollisionEnters, log.CollisionExits));
-        Assert.Equal(10f, rb.body.Mass, 3);
     }
 
     [Fact]

@@ -109,6 +109,28 @@ public class WorldRendererTests
     }
 
     [Fact]
+    public void Drawing_a_frame_allocates_nothing_once_warm()
+    {
+        using var f = new EngineFixture();
+        Camera cam = null;
+        f.Load("s", () =>
+        {
+            cam = MakeCamera();
+            var g = new GameObject("g");
+            g.AddComponent<SortingGroup>();
+            for (int i = 0; i < 50; i++) Put("p" + i, "Default", i % 3, new Vector3(i % 7, i % 5, 0), i % 2 == 0 ? g : null);
+        });
+        var rec = new RecordingDraw();
+        WorldRenderer.Draw(cam, rec);
+        rec.Sprites.Capacity = 1000;
+        rec.Sprites.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        WorldRenderer.Draw(cam, rec);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(50, rec.Sprites.Count);
+    }
+
+    [Fact]
     public void A_burst_of_particles_falls_fades_and_dies_after_its_lifetime()
     {
         using var f = new EngineFixture();

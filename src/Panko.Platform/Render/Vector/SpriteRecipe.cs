@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Panko.Platform;
+
+/// <summary>
+/// How to draw one sprite: its canvas size in pixels, how it maps to units, its nine-slice borders
+/// (left, bottom, right, top, pixels) and the drawing itself. The drawing must start from the canvas's
+/// given <see cref="VectorCanvas.Transform"/> (compose with it, do not replace it).
+/// </summary>
+public sealed record SpriteRecipe(string Name, int Width, int Height, float PixelsPerUnit, Action<VectorCanvas> Draw)
+{
+    /// <summary>Fraction of the size from the bottom-left; the centre by default.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+    public Vector4 Border { get; init; }
+    /// <summary>Horizontal bands drawn at once on separate threads, for big canvases. Only for drawings
+    /// where every pixel depends on the shapes alone: a blur would be cut at the band edges.</summary>
+    public int Bands { get; init; } = 1;
+
+    public Sprite Build()
+    {
+        if (Bands <= 1 || Height < 2 * Bands)
+        {
+            var canvas = new VectorCanvas(Width, Height);
+            Draw(canvas);
+            return canvas.ToSprite(Name, PixelsPerUnit, Pivot, Border);
+        }
+        var rgba = new byte[Width * Height * 4];
+        int bandHeight = (Height + Bands - 1) / Bands;
+        Parallel.For(0, Bands, b =>
+        {
+            int top = b * bandHeight, rows = Math.Min(bandHeight, Height - top);
+            if (rows <= 0) return;
+            var band = new VectorCanvas(Width, rows) { Transform = Matrix3x2.CreateTranslation(0, -top) };
+            Draw(band);
+            Buffer.BlockCopy(band.ToRgba(), 0, rgba, top * Width * 4, rows * Width * 4);
+        });
+        return new Sprite(Name, Width, Height, rgba, PixelsPerUnit, Pivot) { Border = Border };
+    }
+}

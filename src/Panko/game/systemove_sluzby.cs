@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Panko.Platform;
+
+namespace Panko.game;
+
+/// <summary>The desktop's stand-ins for the phone's services: opening web addresses and the web settings.</summary>
+public static class systemove_sluzby
+{
+    /// <summary>Where the cross-promotion icon is downloaded from; empty means no icon.</summary>
+    public static string ikona_endpoint = Environment.GetEnvironmentVariable("PANKO_ICON_URL") ?? "";
+
+    /// <summary>The maker's social page.</summary>
+    public static string socialna_stranka = Environment.GetEnvironmentVariable("PANKO_SOCIAL_URL") ?? "";
+
+    /// <summary>Opens an address with the system; tests replace it.</summary>
+    public static Action<string> otvarac = otvor_systemom;
+
+    /// <summary>True for absolute http or https addresses: nothing else is ever handed to the system.</summary>
+    public static bool bezpecna_adresa(string url)
+        => Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps);
+
+    /// <summary>Opens <paramref name="url"/> when it is a web address; false (and a log line) otherwise.</summary>
+    public static bool otvor_url(string url)
+    {
+        if (!bezpecna_adresa(url))
+        {
+            Log.Error("neotvaram adresu (iba http a https): " + url);
+            return false;
+        }
+        otvarac(url);
+        return true;
+    }
+
+    static void otvor_systemom(string url)
+    {
+        try
+        {
+            var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+            var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
+            psi.ArgumentList.Add(url);
+            Process.Start(psi)?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Error("adresu sa nepodarilo otvorit: " + e.Message);
+        }
+    }
+}
