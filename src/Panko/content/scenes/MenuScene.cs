@@ -21,7 +21,8 @@ public static class MenuScene
         var cam = MainCamera(_menu.zoom_menu, Color.FromHex("#8ecae6"));
         var menu = cam.AddComponent<_menu>();
         cam.GetComponent<Awesome2DCamera>().offset = new Vector3(-0.05f, 0, 0);
-        LevelWorld.Marker("kancel02_target", new Vector2(0, -0.2f));
+        // framed so that in hero choice the whole display hero stands between the heading and the row of looks
+        LevelWorld.Marker("kancel02_target", new Vector2(0, 0.48f));
         SettingsLoader();
         Persistent();
         World();
@@ -199,8 +200,8 @@ public static class MenuScene
     {
         var panel = Stretch(canvas, "hero_menu");
         panel.Transform.LocalPosition = new Vector3(0, _menu.y_panelu_von, 0);
-        Label(panel, "heading", "CHOOSE YOUR HERO", 58, Light, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(900, 80));
-        Label(panel, "hero_name", "Panko", 44, Dark, new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(600, 60));
+        Label(panel, "heading", "CHOOSE YOUR HERO", 52, Light, new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(900, 70));
+        Label(panel, "hero_name", "Panko", 44, Dark, C, new Vector2(-430, 130), new Vector2(300, 60));
         var stars = Label(panel, "total_stars2", "<sprite=7>0", 44, Light, new Vector2(1, 1), new Vector2(-150, -60), new Vector2(220, 70));
         stars.SpriteSet = HudIcons;
         var left = Element(panel, "left_btn", C, new Vector2(-260, 20), new Vector2(100, 130));
@@ -212,7 +213,7 @@ public static class MenuScene
         right.AddComponent<Button>().OnClick.AddListener(menu.next_hero);
         right.AddComponent<moj_btn_skript>();
 
-        var row = Element(panel, "rad", new Vector2(0.5f, 0), new Vector2(0, 185), new Vector2(1000, 80));
+        var row = Element(panel, "rad", new Vector2(0.5f, 0), new Vector2(-90, 50), new Vector2(1000, 80));
         row.AddComponent<hrdinovia_rad>();
         for (int i = 0; i < _menu.poradie_hrdinov.Length; i++)
         {
@@ -226,8 +227,8 @@ public static class MenuScene
             Image(Element(icon, "tvar", C, new Vector2(0, 4), new Vector2(40, 40)), ShapeSprites.Disc, look.koza);
             Image(Element(icon, "ciapka", C, new Vector2(0, 24), new Vector2(40, 14)), ShapeSprites.RoundBox, look.ciapka);
         }
-        Button(panel, "choose_btn", "CHOOSE", new Vector2(0.5f, 0), new Vector2(0, 75), new Vector2(300, 90), Good, menu.back_btn_hero_click, 40);
-        var need = Label(panel, "you_need", "collect more stars", 30, Accent, new Vector2(0.5f, 0), new Vector2(0, 75), new Vector2(500, 50));
+        Button(panel, "choose_btn", "CHOOSE", new Vector2(1, 0), new Vector2(-140, 150), new Vector2(230, 84), Good, menu.back_btn_hero_click, 36);
+        var need = Label(panel, "you_need", "collect more stars", 28, Accent, new Vector2(1, 0), new Vector2(-170, 150), new Vector2(300, 50));
         need.GameObject.SetActive(false);
     }
 
