@@ -26,8 +26,8 @@ public static class GameContent
         SceneManager.Register(MedziScene.Name, MedziScene.Build);
         SceneManager.Register(ChybaScene.Name, ChybaScene.Build);
         SceneManager.Register(Level001.Name, Level001.Build);
+        hero.HeroContent.Register();
         SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
-        hero.HeroContent.Register();
     }
 }

@@ -29,7 +29,6 @@ public partial class _menu
     [NonSerialized] public GameObject options_menu, options_poz, how_menu, how_poz, left_hero_btn, right_hero_btn, cheat_menu;
     [NonSerialized] public Label total_score_txt, total_stars_txt, total_stars2_txt, zivoty_txt;
     [NonSerialized] public GameObject panko;
-    [NonSerialized] public Component mcs;
     [NonSerialized] public List<GameObject> pole_lev_btns = new();
     [NonSerialized] public int cheat_clicked;
     [NonSerialized] public bool options_menu_prislo, levelky_ukazane, hero_menu_ukazane;
@@ -106,20 +105,13 @@ public partial class _menu
         if (total_stars2_txt != null) total_stars2_txt.Text = "<sprite=7>" + stars;
     }
 
-    /// <summary>The display hero: the real one when this build has it, otherwise the stand-in figure.</summary>
-    void najdi_hrdinu()
-    {
-        panko = GameObject.Find("ragdoll_panko");
-        if (panko == null) return;
-        foreach (var c in panko.GetComponents<Component>())
-            if (c.GetType().Name == "move_controller_script") mcs = c;
-    }
+    /// <summary>The display hero standing in the menu.</summary>
+    void najdi_hrdinu() => panko = GameObject.Find("ragdoll_panko");
 
     /// <summary>Re-dresses the display hero in the look <see cref="typ"/>.</summary>
     public void oblec_hrdinu()
     {
-        mcs?.GetType().GetMethod("nastav_typ", Type.EmptyTypes)?.Invoke(mcs, null);
-        GameObject.FindObjectOfType<maneken_skript>()?.nastav_typ();
+        if (panko != null) hero.move_controller_script.nastav_typ();
     }
 
     protected override void Update()

@@ -159,14 +159,9 @@ public class MenuTests
         Assert.Equal(new Vector3(-0.2f, -0.2f, 0), Camera.Main.GetComponent<Panko.camera.Awesome2DCamera>().offset);
         Menu.next_hero();
         Menu.next_hero();
-        // the real hero when its template is registered, else the stand-in
-        var hero = GameObject.Find("ragdoll_panko/torso");
-        if (hero != null) Assert.Same(hero.GetComponent<Panko.hero.typ_skript>().obr[7], hero.GetComponent<SpriteRenderer>().Sprite);
-        else
-        {
-            var torso = GameObject.FindObjectOfType<maneken_skript>().Transform.Find("torso").GameObject.GetComponent<SpriteRenderer>();
-            Assert.Equal(hrdina_vzhlad.daj(8).tricko, torso.Color);
-        }
+        var torso = GameObject.Find("ragdoll_panko/torso");
+        var look = torso.GetComponent<Panko.hero.typ_skript>();
+        Assert.Same(look.obr[8 - 1], torso.GetComponentInChildren<SpriteRenderer>().Sprite); // dressed as hero 8
         Menu.back_btn_hero_click();
         Assert.Equal(8, Preferences.GetInt("typ"));
         Assert.Equal(1200, Y("Canvas/hero_menu"));

@@ -4,8 +4,7 @@ using static Panko.content.scenes.LevelWorld;
 
 namespace Panko.content.scenes;
 
-/// <summary>Level 1: a short walk: flat ground, a step to jump, a low roof to crawl under, a slope up to a plateau,
-/// three stars on the way and the goal at the far end.</summary>
+/// <summary>Level 1: a short walk: flat ground, a step to jump, a low roof to crawl under, a slope up and down, three stars on the way and the goal at the far end.</summary>
 public static class Level001
 {
     public const string Name = "level001";
@@ -27,8 +26,8 @@ public static class Level001
         Block("plateau", new Vector2(40.5f, 1f), new Vector2(10, 2));
 
         LevelPieces.Star("star1", new Vector2(2, 1.2f));
-        LevelPieces.Star("star2", new Vector2(5, 2.4f));
-        LevelPieces.Star("star3", new Vector2(16, 1.1f));
+        LevelPieces.Star("star2", new Vector2(8, 1.8f));
+        LevelPieces.Star("star3", new Vector2(24, 2.6f));
         LevelPieces.Goal(new Vector2(52, 1.3f));
 
         for (int i = 0; i < 6; i++)

@@ -21,7 +21,8 @@ public static class MenuScene
         var cam = MainCamera(_menu.zoom_menu, Color.FromHex("#8ecae6"));
         var menu = cam.AddComponent<_menu>();
         cam.GetComponent<Awesome2DCamera>().offset = new Vector3(-0.05f, 0, 0);
-        LevelWorld.Marker("kancel02_target", new Vector2(0, -0.2f));
+        // framed so that in hero choice the whole display hero stands between the heading and the row of looks
+        LevelWorld.Marker("kancel02_target", new Vector2(0, 0.48f));
         SettingsLoader();
         Persistent();
         World();
@@ -68,51 +69,6 @@ public static class MenuScene
             GameObject.Instantiate(template, p).Name = "panko";
             spot.SetActive(false);
         }
-        else StandIn(spot);
-    }
-
-    /// <summary>A figure of tinted shapes standing where the display hero stands.</summary>
-    static void StandIn(GameObject at)
-    {
-        var fig = Child(at, "maneken");
-        fig.AddComponent<maneken_skript>();
-        Part(fig, "back_leg", ShapeSprites.RoundBox, new Vector2(0.08f, -0.62f), new Vector2(0.2f, 0.62f), 1);
-        Part(fig, "back_arm", ShapeSprites.RoundBox, new Vector2(0.2f, 0.02f), new Vector2(0.16f, 0.55f), 1);
-        Part(fig, "torso", ShapeSprites.RoundBox, new Vector2(0, -0.05f), new Vector2(0.5f, 0.72f), 2);
-        Part(fig, "front_leg", ShapeSprites.RoundBox, new Vector2(-0.1f, -0.62f), new Vector2(0.2f, 0.62f), 3);
-        Part(fig, "front_arm", ShapeSprites.RoundBox, new Vector2(-0.22f, 0.02f), new Vector2(0.16f, 0.55f), 4);
-        Part(fig, "head", ShapeSprites.Disc, new Vector2(0, 0.56f), new Vector2(0.52f, 0.52f), 5);
-        Part(fig, "hat", ShapeSprites.RoundBox, new Vector2(0, 0.82f), new Vector2(0.46f, 0.2f), 6);
-        Part(fig, "hat_brim", ShapeSprites.RoundBox, new Vector2(-0.12f, 0.74f), new Vector2(0.48f, 0.08f), 6);
-        var eye = Part(fig, "eye", ShapeSprites.Disc, new Vector2(-0.1f, 0.58f), new Vector2(0.08f, 0.1f), 7, outlined: false);
-        eye.Color = Dark;
-        var eye2 = Part(fig, "eye2", ShapeSprites.Disc, new Vector2(0.06f, 0.58f), new Vector2(0.08f, 0.1f), 7, outlined: false);
-        eye2.Color = Dark;
-        var mouth = Part(fig, "mouth", ShapeSprites.RoundBox, new Vector2(-0.04f, 0.44f), new Vector2(0.16f, 0.04f), 7, outlined: false);
-        mouth.Color = Dark;
-    }
-
-    const float Outline = 0.05f;   // world units
-
-    static SpriteRenderer Part(GameObject fig, string name, Sprite sprite, Vector2 at, Vector2 size, int order, bool outlined = true)
-    {
-        var go = Child(fig, name);
-        go.Transform.LocalPosition = new Vector3(at, 0);
-        go.Transform.LocalScale = new Vector3(size.X / sprite.WorldSize.X, size.Y / sprite.WorldSize.Y, 1);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingLayer = "udy_layer";
-        r.SortingOrder = 2 * order + 1;
-        if (!outlined) return r;
-        // the art's dark outline: the same shape a little larger, just behind
-        var line = Child(go, "obrys");
-        line.Transform.LocalScale = new Vector3(1 + Outline / size.X, 1 + Outline / size.Y, 1);
-        var o = line.AddComponent<SpriteRenderer>();
-        o.Sprite = sprite;
-        o.Color = Dark;
-        o.SortingLayer = "udy_layer";
-        o.SortingOrder = 2 * order;
-        return r;
     }
 
     // ---- title ----
@@ -244,8 +200,8 @@ public static class MenuScene
     {
         var panel = Stretch(canvas, "hero_menu");
         panel.Transform.LocalPosition = new Vector3(0, _menu.y_panelu_von, 0);
-        Label(panel, "heading", "CHOOSE YOUR HERO", 58, Light, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(900, 80));
-        Label(panel, "hero_name", "Panko", 44, Dark, new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(600, 60));
+        Label(panel, "heading", "CHOOSE YOUR HERO", 52, Light, new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(900, 70));
+        Label(panel, "hero_name", "Panko", 44, Dark, C, new Vector2(-430, 130), new Vector2(300, 60));
         var stars = Label(panel, "total_stars2", "<sprite=7>0", 44, Light, new Vector2(1, 1), new Vector2(-150, -60), new Vector2(220, 70));
         stars.SpriteSet = HudIcons;
         var left = Element(panel, "left_btn", C, new Vector2(-260, 20), new Vector2(100, 130));
@@ -257,7 +213,7 @@ public static class MenuScene
         right.AddComponent<Button>().OnClick.AddListener(menu.next_hero);
         right.AddComponent<moj_btn_skript>();
 
-        var row = Element(panel, "rad", new Vector2(0.5f, 0), new Vector2(0, 185), new Vector2(1000, 80));
+        var row = Element(panel, "rad", new Vector2(0.5f, 0), new Vector2(-90, 50), new Vector2(1000, 80));
         row.AddComponent<hrdinovia_rad>();
         for (int i = 0; i < _menu.poradie_hrdinov.Length; i++)
         {
@@ -271,8 +227,8 @@ public static class MenuScene
             Image(Element(icon, "tvar", C, new Vector2(0, 4), new Vector2(40, 40)), ShapeSprites.Disc, look.koza);
             Image(Element(icon, "ciapka", C, new Vector2(0, 24), new Vector2(40, 14)), ShapeSprites.RoundBox, look.ciapka);
         }
-        Button(panel, "choose_btn", "CHOOSE", new Vector2(0.5f, 0), new Vector2(0, 75), new Vector2(300, 90), Good, menu.back_btn_hero_click, 40);
-        var need = Label(panel, "you_need", "collect more stars", 30, Accent, new Vector2(0.5f, 0), new Vector2(0, 75), new Vector2(500, 50));
+        Button(panel, "choose_btn", "CHOOSE", new Vector2(1, 0), new Vector2(-140, 150), new Vector2(230, 84), Good, menu.back_btn_hero_click, 36);
+        var need = Label(panel, "you_need", "collect more stars", 28, Accent, new Vector2(1, 0), new Vector2(-170, 150), new Vector2(300, 50));
         need.GameObject.SetActive(false);
     }
 

@@ -17,17 +17,17 @@ public static class GameSounds
         ["xmelodia2"] = MusicLoops.xmelodia2,
         ["melodia3_1"] = Jingles.melodia3_1,
         ["melodia3_2"] = Jingles.melodia3_2,
+        ["footstep01"] = HeroSounds.footstep01,
+        ["footstep02"] = HeroSounds.footstep02,
+        ["telo_hit01"] = HeroSounds.telo_hit01,
+        ["mjump01"] = HeroSounds.mjump01,
+        ["fjump01"] = HeroSounds.fjump01,
         ["coin_well_done"] = WinSounds.coin_well_done,
         ["respawn"] = WinSounds.respawn,
         ["positivewin"] = WinSounds.positivewin,
         ["star_3"] = WinSounds.star_3,
         ["vybuch_big"] = WinSounds.vybuch_big,
         ["xmelodia4"] = WinSounds.xmelodia4,
-        ["footstep01"] = HeroSounds.footstep01,
-        ["footstep02"] = HeroSounds.footstep02,
-        ["telo_hit01"] = HeroSounds.telo_hit01,
-        ["mjump01"] = HeroSounds.mjump01,
-        ["fjump01"] = HeroSounds.fjump01,
     };
 
     static readonly Dictionary<string, AudioClip> built = new();
