@@ -165,10 +165,12 @@ internal static class Lifecycle
             foreach (var go in objs)
             {
                 if (go.IsDestroyed) continue;
-                foreach (var d in SceneManager.Walk(go, true).Reverse().ToArray()) DestroyNow(d, notify: true);
+                var tree = SceneManager.Walk(go, true).ToArray();
+                for (int i = tree.Length - 1; i >= 0; i--) DestroyNow(tree[i], notify: true);
                 if (go.Transform.Parent != null) go.Transform.SetParent(null, false);
-                go.Scene?.RemoveRoot(go);
-                go.Scene?.Unregister(go);
+                var scene = go.Scene;
+                scene?.RemoveRoot(go);
+                foreach (var d in tree) scene?.Unregister(d); // the whole subtree leaves the scene's lists
             }
         }
     }

@@ -46,6 +46,28 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Destroying_a_parent_takes_its_whole_subtree_out_of_the_scene()
+    {
+        using var f = new EngineFixture();
+        GameObject parent = null;
+        var scene = f.Load("s", () =>
+        {
+            parent = new GameObject("debris");
+            for (int i = 0; i < 3; i++)
+            {
+                var c = new GameObject("piece" + i);
+                c.Transform.SetParent(parent.Transform);
+                c.AddComponent<Recorder>();
+            }
+        });
+        int before = scene.components.Count;
+        GameObject.Destroy(parent);
+        f.Frames(1);
+        Assert.Equal(before - 3, scene.components.Count);
+        Assert.Empty(scene.RootObjects);
+    }
+
+    [Fact]
     public void Inactive_objects_wake_on_first_activation_and_are_not_found()
     {
         using var f = new EngineFixture();
