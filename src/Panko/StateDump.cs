@@ -49,7 +49,29 @@ public static class StateDump
                 ["orthographic_size"] = Math.Round(cam.OrthographicSize, 4),
             };
         }
+        var hrdina = GameObject.Find("ragdoll_panko")?.GetComponent<hero.move_controller_script>();
+        if (hrdina != null) o["hero"] = Hero(hrdina);
         return o;
+    }
+
+    static JsonObject Point(System.Numerics.Vector3 p) => new() { ["x"] = Math.Round(p.X, 4), ["y"] = Math.Round(p.Y, 4) };
+
+    static JsonObject Hero(hero.move_controller_script m)
+    {
+        var h = new JsonObject
+        {
+            ["root"] = Point(m.Transform.Position),
+            ["facing_right"] = hero.move_controller_script.facing_right,
+            ["cupenie"] = hero.move_controller_script.cupenie,
+            ["padanie"] = hero.move_controller_script.padanie,
+            ["spadnuty"] = hero.move_controller_script.spadnuty,
+            ["vysenie"] = hero.move_controller_script.vysenie,
+            ["mrtvy"] = m.mrtvy,
+            ["torso_zivot"] = m.torso_zivot,
+        };
+        var head = m.Transform.Find("head");
+        if (head != null) h["head"] = Point(head.Position);
+        return h;
     }
 
     public static string Json() => Build().ToJsonString(new JsonSerializerOptions { WriteIndented = true });
