@@ -24,6 +24,9 @@ public class GameRunTests
         Assert.InRange(Time.Now, 12, 12.1);
         var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(state))!;
         Assert.Equal("level001", (string)json["scene"]);
+        var hero = json["hero"]!;
+        Assert.True((float)hero["head"]["y"] > (float)hero["root"]["y"]); // spawned and standing
+        Assert.False((bool)hero["mrtvy"]);
         Assert.Equal(1.8f, (float)json["time_scale"]);
 
         Preferences.Unload();
