@@ -6,7 +6,13 @@ namespace Panko.hero;
 // Off the feet and back: the balance check, long falls in phases, lying and getting up.
 public partial class move_controller_script
 {
-    [NonSerialized] float lezanie_v_pokoji;
+    /// <summary>Head height above the front foot under which a fall ends on all fours. Our standing hero carries
+    /// its head 3.17 above the foot, so the threshold sits lower than a taller body's 3.2: a stooped or
+    /// bent hero, not an upright one, goes down on all fours.</summary>
+    public const float hlava_nad_chodidlom_na_styri = 2.8f;
+    /// <summary>A fallen body lies at least this long: at the step it falls over it has not started to drop yet,
+    /// and a torso still at rest would stand it up again at once.</summary>
+    public const float najkratsie_lezanie = 0.5f;
 
     dotyk_koncatina dotyk_hlavy => hlava?.GameObject.GetComponent<dotyk_koncatina>();
     bool hlava_na_zemi => dotyk_hlavy is { dotyk: true };
@@ -38,7 +44,7 @@ public partial class move_controller_script
         padanie = true;
         spadnuty = true;
         hj_target_enabled(false, 0, false);
-        if (!drep && na_tele(front_foot) && hlava != null && hlava.Position.Y - front_foot.Transform.Position.Y < 3.2f) do_poklaku = true;
+        if (!drep && na_tele(front_foot) && hlava != null && hlava.Position.Y - front_foot.Transform.Position.Y < hlava_nad_chodidlom_na_styri) do_poklaku = true;
         if (hlava_na_zemi && !zostan_stat) cupenie = 1;
         if (do_poklaku) { do_poklaku = false; cupenie = 1; }
     }
@@ -143,7 +149,7 @@ public partial class move_controller_script
         if (rychlost < 0.1f) trvanie_odpadnutia = MathF.Max(0, trvanie_odpadnutia - Time.DeltaTime);
         else trvanie_odpadnutia = trvanie_odpadnutia_zaloha;
 
-        if (vysenie || rychlost >= 0.2f || trvanie_odpadnutia > 0 || vstavanie) return;
+        if (vysenie || rychlost >= 0.2f || trvanie_odpadnutia > 0 || vstavanie || Time.NowF - moment_odpadnutia < najkratsie_lezanie) return;
         if (cupenie == 0) vstan_na_nohy();
         else if (cupenie == 1) vstan_na_styri();
     }

@@ -17,14 +17,13 @@ public class FallTests
     static HeroScene Ledge(float height, Action extra = null) => new(() =>
     {
         // the fixture's meadow sits at 0; the ledge is a thin shelf at the height, so nothing else breaks the fall
-        LevelWorld.Block("ledge", new Vector2(-4, height - 0.5f), new Vector2(6, 1));
+        LevelWorld.Block("ledge", new Vector2(-2, height - 0.5f), new Vector2(6, 1));   // the hero stands 1 from its edge
         extra?.Invoke();
     }, spawnY: height + 2.3f);
 
     /// <summary>Walks off the ledge and runs on, sampling the sounds and the fall.</summary>
     static (SoundLog sounds, float deepest, bool knockedInAir) WalkOff(HeroScene s, double seconds, Action each = null)
     {
-        s.Panko.Transform.Position = new Vector3(-2, s.Panko.Transform.Position.Y, 0);
         s.Run(2);
         var log = new SoundLog(s.Mcs);
         float deepest = 0;
@@ -75,7 +74,7 @@ public class FallTests
         using var s = Ledge(12, extra: () =>
         {
             var zone = new GameObject("antipadacik");
-            zone.Transform.Position = new Vector3(3, 8, 0);
+            zone.Transform.Position = new Vector3(4.5f, 8, 0);   // from just past the edge
             var c = zone.AddComponent<BoxCollider>();
             c.Size = new Vector3(6, 16, 1);
             c.IsTrigger = true;
