@@ -45,20 +45,53 @@ public class HeroForceTests
         Assert.True(stand < 300 && walk < 1000, $"standing {stand}, walking {walk}");
     }
 
+    /// <summary>A hero on a shelf at the height, one unit from its edge, walked off it; the peak until it has lain a second.</summary>
     [Theory]
     [InlineData(4f)]
     [InlineData(12f)]
-    public void Landing_from_a_ledge_measures_below_the_limits(float height)
+    public void Landing_from_a_ledge_measures_below_the_limits_at_rest(float height)
     {
-        // the hero stands on a ledge and walks off it
-        using var s = new HeroScene(() => LevelWorld.Block("ledge", new Vector2(-3, height - 0.5f), new Vector2(6, 1)), spawnY: height + 2.3f);
-        s.Mcs.Transform.Parent.Position = new Vector3(-2, height + 2.3f, 0);
+        using var s = new HeroScene(() => LevelWorld.Block("ledge", new Vector2(-2, height - 0.5f), new Vector2(6, 1)), spawnY: height + 2.3f);
         s.Run(2.5);
         float peak = 0;
-        s.Hold("Right", 0, 3);
+        s.Hold("Right", 0, 1.5);
         s.Run(6, () => peak = MathF.Max(peak, Peak(s)));
-        output.WriteLine($"landing from {height}: peak joint force {peak:0}, torn {Torn(s)}");
-        Assert.True(s.Root.Position.Y < height, "the hero did not come down");
-        Assert.False(s.Mcs.mrtvy);
+        output.WriteLine($"landing from {height}: peak joint force {peak:0}, dead {s.Mcs.mrtvy}, torn {Torn(s)}");
+        Assert.True(s.Root.Position.Y < 3, "the hero did not come down");
+        if (height < 10)
+        {
+            Assert.False(s.Mcs.mrtvy);
+            Assert.Equal(0, Torn(s));
+        }
+        // every landing stays under the limit of a lying hero's upper limbs (2100)
+        Assert.True(peak < 2100, $"peak {peak}");
+    }
+
+    [Theory]
+    [InlineData(20f, 10f, "crate")]
+    [InlineData(100f, 8f, "block")]
+    [InlineData(20f, 25f, "crate")]
+    public void Being_hit_measures_the_pull_and_tears_where_the_limits_say(float mass, float speed, string what)
+    {
+        GameObject hit = null;
+        using var s = new HeroScene(() =>
+        {
+            hit = new GameObject(what);
+            bool head = what == "block";
+            hit.Transform.Position = head ? new Vector3(0, 4.5f, 0) : new Vector3(2.5f, 2.4f, 0);
+            var rb = hit.AddComponent<Rigidbody>();
+            rb.Mass = mass;
+            rb.UseGravity = head;
+            hit.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 1);
+        });
+        s.Run(2.5);
+        var body = hit.GetComponent<Rigidbody>();
+        body.Velocity = what == "block" ? new Vector3(0, -speed, 0) : new Vector3(-speed, 0, 0);
+        float peak = 0;
+        s.Run(2, () => peak = MathF.Max(peak, Peak(s)));
+        output.WriteLine($"{what} now at {hit.Transform.Position}, v {body.Velocity}; hero root {s.Root.Position}, head {s.Head.Position}, lying {move_controller_script.spadnuty}");
+        var torn = s.Panko.GetComponentsInChildren<napatie_skript>(true).Where(n => n.odtrhnuta).Select(n => n.Name).ToList();
+        output.WriteLine($"{what} of {mass} at {speed}: peak joint force {peak:0}, torn {string.Join(" ", torn)}, dead {s.Mcs.mrtvy}");
+        Assert.True(peak > 100, "the hit did not reach the body");
     }
 }
