@@ -76,7 +76,8 @@ public partial class napatie_skript : Component
     /// <summary>One tension check (the per-frame work; tests call it directly).</summary>
     public void cekuj()
     {
-        if (odtrhnuta || Time.Now < 2 || mcs == null) return;
+        // the menu's display hero is a puppet posed by hand: it never tears
+        if (odtrhnuta || Time.Now < 2 || mcs == null || SceneManager.ActiveScene?.Name == "_menu") return;
         float b = citlivost();
         napo = hj != null && hj.IsBuilt ? MathF.Floor(hj.CurrentForce.Length() / skala_sily / 100) : 0;
         if (zivot <= 0) urvi = true;

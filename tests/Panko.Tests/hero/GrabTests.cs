@@ -93,4 +93,35 @@ public class GrabTests
         if (thrown) Assert.InRange(dv, 1.5f, 5f);
         else Assert.InRange(dv, -1f, 1f);
     }
+
+    [Fact]
+    public void Horizontal_input_swings_the_hanging_body()
+    {
+        using var s = UnderBar();
+        Jump(s);
+        s.Run(3);
+        float still = 0;
+        s.Run(1, () => still = MathF.Max(still, MathF.Abs(s.Mcs.torso_rb.Velocity.X)));
+        s.Hold("Right", 0, 1.5);
+        float swing = 0;
+        s.Run(1.5, () => swing = MathF.Max(swing, MathF.Abs(s.Mcs.torso_rb.Velocity.X)));
+        Assert.True(move_controller_script.vysenie);
+        Assert.True(swing > still + 0.5f, $"swing {swing} against {still} at rest");
+    }
+
+    [Fact]
+    public void Climbing_up_lets_go_lying_and_the_hero_goes_on_all_fours()
+    {
+        using var s = UnderBar();
+        Jump(s);
+        s.Run(1);
+        s.Mcs.vysplhaj_sa();
+        Assert.False(move_controller_script.vysenie);
+        Assert.True(move_controller_script.spadnuty);
+        Assert.False(move_controller_script.front_hand_joint.ActiveSelf);
+        s.Run(8);
+        Assert.Equal(1, move_controller_script.cupenie);
+        Assert.False(move_controller_script.spadnuty);
+        Assert.False(s.Mcs.mrtvy);
+    }
 }
