@@ -13,16 +13,16 @@ public static class GoreArt
     static Vector2 V(float x, float y) => new(x, y);
 
     /// <summary>A ragged wet splat, read at a glance as a torn end.</summary>
-    public static Sprite Splat => splat ??= new HeroCanvas(-0.2f, -0.2f, 0.2f, 0.2f)
-        .Circle(V(0, 0), 0.13f, Dark, false)
-        .Circle(V(0.09f, 0.07f), 0.07f, Dark, false)
-        .Circle(V(-0.1f, 0.05f), 0.06f, Dark, false)
-        .Circle(V(0.03f, -0.12f), 0.06f, Dark, false)
-        .Circle(V(0, 0), 0.1f, Red, false)
-        .Circle(V(0.08f, 0.06f), 0.05f, Red, false)
-        .Circle(V(-0.08f, 0.04f), 0.045f, Red, false)
-        .Circle(V(-0.03f, 0.03f), 0.035f, Bright, false)
-        .Circle(V(0.14f, -0.1f), 0.03f, Red, false)
+    public static Sprite Splat => splat ??= new HeroCanvas(-0.26f, -0.26f, 0.26f, 0.26f)
+        .Circle(V(0, 0), 0.17f, Dark, false)
+        .Circle(V(0.12f, 0.09f), 0.09f, Dark, false)
+        .Circle(V(-0.13f, 0.06f), 0.08f, Dark, false)
+        .Circle(V(0.04f, -0.16f), 0.08f, Dark, false)
+        .Circle(V(0, 0), 0.13f, Red, false)
+        .Circle(V(0.1f, 0.08f), 0.065f, Red, false)
+        .Circle(V(-0.1f, 0.05f), 0.06f, Red, false)
+        .Circle(V(-0.04f, 0.04f), 0.045f, Bright, false)
+        .Circle(V(0.19f, -0.13f), 0.04f, Red, false)
         .ToSprite("krv_splat");
 
     /// <summary>One droplet of a spray.</summary>
