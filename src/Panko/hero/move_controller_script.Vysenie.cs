@@ -11,8 +11,6 @@ public partial class move_controller_script
     public static readonly Vector3 bod_uchopu = new(0, -0.1f, 0);
     public static readonly Vector3 cap_vysi = new(0, 0.5f, 0);
 
-    [NonSerialized] bool dole_stlacene;
-
     /// <summary>Physics step 2: take the grab the skeleton asked for.</summary>
     void krok_chytenie()
     {
