@@ -9,12 +9,13 @@ namespace Panko.hero;
 public partial class napatie_skript : Component
 {
     /// <summary>
-    /// Our joint force (revolute + weld reaction at 1/dt) per unit of the limits' force. Measured on this body
-    /// (largest force at a tearable joint): standing 24, walking 234, jump take-off 1173, jump landing 1246,
-    /// landing from 4 / 12 units 500 / 677 (limp: 831 / 1467), a 20 kg crate at 10 units/s into the chest 217,
-    /// 100 kg dropped 3 units on the head 9249; re-measured here: see HeroForceTests. With 1.0 the limit
-    /// table keeps its margins: 2100 needed at rest (5x walking), 2700 while jumping (2x a landing), 600 to
-    /// 1100 when touched by a moving body, a few hundred when dead and struck.
+    /// Our joint force (revolute + weld reaction at 1/dt) per unit of the limits' force. Largest force at a
+    /// tearable joint on this body (HeroForceTests): standing 95, walking 173, jumping and landing 805, walking
+    /// off a ledge of 4 1100 to 1960 (legs, on landing), of 12 about 750 before the fatal landing, a 20 kg
+    /// crate into the chest at 10 / 25 units/s 106 / 888 (the root body soaks most of it), 100 kg dropped on
+    /// the head 134 (the round head deflects it). With 1.0 the limits keep their meaning: 2100 tears a part
+    /// at rest (20x walking, 1.1x the hardest ledge landing), 2700 while jumping, 600 to 1100 while a moving
+    /// body touches the part, 200 for what hangs from a torso being struck, a few hundred once dead.
     /// </summary>
     public const float skala_sily = 1.0f;
 
