@@ -27,6 +27,7 @@ public static class GameContent
         SceneManager.Register(ChybaScene.Name, ChybaScene.Build);
         SceneManager.Register(Level001.Name, Level001.Build);
         hero.HeroContent.Register();
+        level.TestZranenia.Register();
         SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
     }

@@ -16,11 +16,14 @@ public partial class move_controller_script
         if (vo_ventilatore && torso_rb != null) torso_rb.AddForce(new Vector3(80 * move, 0, 0));
         // 2. a grab the skeleton asked for (hanging)
         if (panko_script != null && panko_script.chytenie_sa) krok_chytenie();
-        // 3. death handling (injuries)
+        // 3.
+        krok_smrt();
         // 4.
         if (anim != null && rb != null) anim.SetFloat("Speed_y", rb.Velocity.Y);
-        // 5. severed head while dead (injuries)
-        // 6. recovery after letting go (hanging)
+        // 5.
+        krok_hlava();
+        // 6.
+        krok_po_pusteni();
         // 7.
         trvanie_vysenia = vysenie ? trvanie_vysenia + dt : 0;
         // 8.
@@ -35,7 +38,8 @@ public partial class move_controller_script
             }
             narovnaj_koncatiny();
         }
-        // 9. hanging swing (hanging)
+        // 9.
+        krok_vysenie();
         // 10.
         casovac_cupenia = cupenie == 1 ? casovac_cupenia + dt : 0;
         // 11.
@@ -54,14 +58,10 @@ public partial class move_controller_script
                 detekcia_spadnutia();
             chodidla();
         }
-        // 13. fall and getting-up checks (falling)
+        // 13.
+        detekcia_padania();
+        detekcia_vstavania();
         // 14.
         if (torso_zivot <= 0) mrtvy = true;
     }
-
-    /// <summary>Takes the grab the skeleton asked for (hanging comes later: the request is only cleared).</summary>
-    void krok_chytenie() => panko_script.chytenie_sa = false;
-
-    /// <summary>The balance check (falling comes later).</summary>
-    public void detekcia_spadnutia() { }
 }

@@ -43,6 +43,7 @@ public partial class move_controller_script
         }
 
         citaj_vstup();
+        if (Input.GetKeyDown(Key.Up)) hore_stlacene = true;
         if (ovladanie != null && !ovladanie.btn02_down) btn02_released = true;
 
         if (mrtvy)
@@ -134,9 +135,6 @@ public partial class move_controller_script
         dotyk_zadna ??= back_foot?.GetComponent<dotyk_koncatina>();
         return (dotyk_predna != null && dotyk_predna.dotyk) || (dotyk_zadna != null && dotyk_zadna.dotyk);
     }
-
-    /// <summary>Hanging input (grab bars come with the hanging work; nothing to read yet).</summary>
-    void vysenie_vstup() { }
 
     void zahraj(string zvuk)
     {

@@ -106,7 +106,8 @@ public partial class move_controller_script
         if (!zap && cap != null) cap.Center = Vector3.Zero;
         foreach (var cast in moje_pole_flip)
         {
-            if (cast == null || cast.GetComponent<HingeJointTarget>() == null) continue;
+            // a part made limp for good (a lost lower leg) keeps its follower switched off
+            if (cast == null || cast.GetComponent<HingeJointTarget>() is not { Enabled: true }) continue;
             var hj = cast.GetComponent<HingeJoint>();
             if (hj == null) continue;
             if (cas_hj == 0)

@@ -19,7 +19,7 @@ public static class Art
         return lib;
     }
 
-    internal static IEnumerable<SpriteRecipe> Recipes() => UiArt.All().Concat(IconArt.All()).Concat(HudArt.All()).Concat(WorldArt.All()).Concat(GoalArt.All());
+    internal static IEnumerable<SpriteRecipe> Recipes() => UiArt.All().Concat(IconArt.All()).Concat(HudArt.All()).Concat(WorldArt.All()).Concat(GoalArt.All()).Concat(KonzolaArt.All());
 
     public static IReadOnlyList<string> Names => library.Names;
 

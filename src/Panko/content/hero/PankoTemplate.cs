@@ -10,7 +10,7 @@ namespace Panko.content.hero;
 public static class PankoTemplate
 {
     public const string Name = "panko";
-    static readonly string[] Sounds = HeroSounds.Names;
+    static readonly string[] Sounds = HeroSounds.Names.Concat(GoreSounds.Names).ToArray();
 
     public static GameObject Build()
     {
@@ -58,6 +58,9 @@ public static class PankoTemplate
             src.Volume = 0.8f;
         }
 
+        PankoGore.Guts(parts["front_leg_upper"], Child);
+        PankoGore.FallDetector(panko, Child);
+        PankoGore.GrabSensor(parts["front_hand"], Child);
         HandJoint(root, "front_hand_joint", parts["front_hand"]);
         HandJoint(root, "back_hand_joint", parts["back_hand"]);
 
@@ -140,12 +143,11 @@ public static class PankoTemplate
 
         go.AddComponent<dotyk_koncatina>();
         Look(go, p.Name, p.Order);
+        PankoGore.Part(go, p);
         foreach (var k in PankoBody.Blood(p.Name))
         {
-            var krv = Child(go, k, Vector2.Zero);
-            var sr = krv.AddComponent<SpriteRenderer>();
-            sr.Sprite = PankoLooks.Blood;
-            sr.SortingOrder = p.Order + 1;
+            var krv = Child(go, k, PankoGore.BloodAt(p, k));
+            PankoGore.Blood(krv, p.Order + 1);
             krv.SetActive(false);
         }
         return go;

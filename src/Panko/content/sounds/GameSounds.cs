@@ -32,6 +32,11 @@ public static class GameSounds
 
     static readonly Dictionary<string, AudioClip> built = new();
 
+    static GameSounds()
+    {
+        foreach (var (name, recipe) in GoreSounds.All()) recipes[name] = recipe;
+    }
+
     public static IReadOnlyCollection<string> Names => recipes.Keys;
 
     public static bool Exists(string name) => name != null && recipes.ContainsKey(name);

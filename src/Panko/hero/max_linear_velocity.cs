@@ -1,0 +1,20 @@
+using Panko.Platform;
+
+namespace Panko.hero;
+
+/// <summary>Caps its body's speed at <see cref="max"/>.</summary>
+public class max_linear_velocity : Component
+{
+    public float max;
+    [NonSerialized] public Rigidbody rb;
+
+    protected override void Awake() => rb = GetComponent<Rigidbody>();
+
+    protected override void FixedUpdate()
+    {
+        if (rb == null) return;
+        var v = rb.Velocity;
+        float l = v.Length();
+        if (l > max) rb.Velocity = l > 0 ? v * (max / l) : v;
+    }
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Panko.Platform;
+
+namespace Panko.hero;
+
+// Off the feet and back: the balance check, long falls in phases, lying and getting up.
+public partial class move_controller_script
+{
+    /// <summary>Head height above the front foot under which a fall ends on all fours. Our standing hero carries
+    /// its head 3.17 above the foot, so the threshold sits lower than a taller body's 3.2: a stooped or
+    /// bent hero, not an upright one, goes down on all fours.</summary>
+    public const float hlava_nad_chodidlom_na_styri = 2.8f;
+    /// <summary>A fallen body lies at least this long: at the step it falls over it has not started to drop yet,
+    /// and a torso still at rest would stand it up again at once.</summary>
+    public const float najkratsie_lezanie = 0.5f;
+
+    dotyk_koncatina dotyk_hlavy => hlava?.GameObject.GetComponent<dotyk_koncatina>();
+    bool hlava_na_zemi => dotyk_hlavy is { dotyk: true };
+    bool na_tele(GameObject go) => go != null && !go.CompareTag("ud") && go.GetComponent<napatie_skript>() is not { mimo_tela: true };
+
+    /// <summary>The balance check: falls over on request, on a wide stance or with the head on the ground.</summary>
+    public void detekcia_spadnutia()
+    {
+        if (vstavanie || vysenie || torso_trans == null || front_foot == null || back_foot == null) return;
+        float d = MathF.Abs((front_foot.Transform.Position.X + back_foot.Transform.Position.X) / 2 - torso_trans.Position.X);
+        bool drep = cupenie == 1;
+        bool padni = odpadni
+            || (d > 1.1f && pripraveny_k_odpadnutiu && !padanie && !drep)
+            || (d > 0.2f && !padanie && !drep && hlava_na_zemi);
+        if (!padni) return;
+
+        if (ovladanie != null) ovladanie.pose_down = false;
+        if (prisavka_predna_force != null) prisavka_predna_force.Enabled = false;
+        if (prisavka_zadna_force != null) prisavka_zadna_force.Enabled = false;
+        Tweens.KillOwner(GameObject);
+        if (cap != null) cap.Center = Vector3.Zero;
+        moment_odpadnutia = Time.NowF;
+        Log.Info("spadol som......");
+        odpadni = false;
+        pripraveny_k_odpadnutiu = false;
+        zahraj_hurt_odpadni();
+        cupacik?.SetActive(false);
+        if (rb != null) rb.Constraints = presety.otacanie;
+        padanie = true;
+        spadnuty = true;
+        hj_target_enabled(false, 0, false);
+        if (!drep && na_tele(front_foot) && hlava != null && hlava.Position.Y - front_foot.Transform.Position.Y < hlava_nad_chodidlom_na_styri) do_poklaku = true;
+        if (hlava_na_zemi && !zostan_stat) cupenie = 1;
+        if (do_poklaku) { do_poklaku = false; cupenie = 1; }
+    }
+
+    /// <summary>Starts tumbling: the root turns to 90 over 1.5 s, the capsule at the centre.</summary>
+    public void zacni_rotovat_pri_pade()
+    {
+        if (rb != null) rb.Constraints = presety.otacanie;
+        Tweens.KillOwner(GameObject);
+        Tweens.RotateZ(Transform, 90, 1.5f);
+        if (cap != null) cap.Center = Vector3.Zero;
+    }
+
+    public void zahraj_falling()
+    {
+        if (ps == null || mrtvy || ps.is_playing("falling01") || ps.is_playing("falling01_female")) return;
+        zahraj(zena() ? "falling01_female" : "falling01");
+    }
+
+    public void zastav_falling()
+    {
+        ps?.zastav("falling01");
+        ps?.zastav("falling01_female");
+    }
+
+    public void zahraj_hurt_odpadni() => zahraj(zena() ? "fhurt02" : "mhurt03");
+    public void zahraj_telo_hit() => zahraj("telo_hit0" + Panko.game._moje.random_range(1, 4));
+
+    /// <summary>The phases of a long fall, every physics step from 0.5 s.</summary>
+    public void detekcia_padania()
+    {
+        if (cas < 0.5f || torso_rb == null) return;
+        float v = torso_rb.Velocity.Y;
+        float vyska = detektor_padu_skript.vyska_padu;
+        if (rb != null)
+        {
+            float m = faza_fall < 2 ? hmotnost_korena : 0.1f;
+            if (rb.Mass != m) rb.Mass = m;
+        }
+        bool drep = cupenie == 1;
+        if (vyska > detektor_padu_skript.vyska_faza1 && faza_fall == 0 && !vysenie)
+        {
+            faza_fall = 1;
+            if (drep) { anim?.Play(stav_pustenie); zahraj("telo_hit01"); }
+            if (cap != null) { cap.Center = Vector3.Zero; cap.Enabled = false; }
+            if (drep && faza_ochrnutia != "vlacenie") odpadni = true;
+        }
+        if (v < -9 && faza_fall == 2 && !smrt_padom)
+        {
+            smrt_padom = true;
+            Log.Info("smrt_padom = true;");
+            Tweens.RotateZ(Transform, 90, 1);
+            zahraj_falling();
+        }
+        if (vyska > detektor_padu_skript.vyska_faza2 && faza_fall == 1 && !vysenie)
+        {
+            faza_fall = 2;
+            if (v > -9) zahraj_hurt();
+            odpadni = true;
+        }
+        if (vyska > 100 && !mrtvy)
+        {
+            mrtvy = true;
+            kamera_prestan();
+        }
+        if (faza_fall == 1 && v > 0)
+        {
+            faza_fall = 0;
+            anim?.Play(stav_pustenie);
+            zahraj("telo_hit01");
+        }
+        else if (faza_fall == 2 && v > 0)
+        {
+            faza_fall = 0;
+            zastav_falling();
+            zahraj_hurt();
+            zahraj_telo_hit();
+            if (smrt_padom)
+            {
+                zahraj_kost();
+                mrtvy = true;
+                var hn = hlava?.GameObject.GetComponent<napatie_skript>();
+                if (hn != null) hn.zivot = 5;
+                if (front_laket?.GameObject.GetComponent<napatie_skript>() is { } fl) fl.zivot = 0;
+                if (front_stehno?.GameObject.GetComponent<napatie_skript>() is { } fs) fs.zivot = 0;
+            }
+        }
+    }
+
+    /// <summary>Getting up from lying: on the feet, or on all fours; more than 8 s down always goes on all fours.</summary>
+    public void detekcia_vstavania()
+    {
+        if (!spadnuty || mrtvy || vo_ventilatore || torso_rb == null) return;
+        float rychlost = torso_rb.Velocity.Length();
+        if (Time.NowF - moment_odpadnutia > 8 && rychlost < 5)
+        {
+            moment_odpadnutia = Time.NowF;
+            cupenie = 1;
+            torso_rb.Velocity = Vector3.Zero;
+            Log.Info("idem na styry, som prilis dlho spadnuty");
+        }
+        if (rychlost < 0.1f) trvanie_odpadnutia = MathF.Max(0, trvanie_odpadnutia - Time.DeltaTime);
+        else trvanie_odpadnutia = trvanie_odpadnutia_zaloha;
+
+        if (vysenie || rychlost >= 0.2f || trvanie_odpadnutia > 0 || vstavanie || Time.NowF - moment_odpadnutia < najkratsie_lezanie) return;
+        if (cupenie == 0) vstan_na_nohy();
+        else if (cupenie == 1) vstan_na_styri();
+    }
+
+    void vstan_na_nohy()
+    {
+        Tweens.KillOwner(GameObject);
+        zastav_falling();
+        if (rb != null) rb.Constraints = presety.vzpriameny;
+        Tweens.RotateZ(Transform, 0, 1.5f).SetDelay(0.5f).OnComplete(() =>
+        {
+            anim?.SetTrigger("goto_idle");
+            anim?.Play(stav_idle);
+            aktivuj_chodidla(true);
+        });
+        if (cap != null)
+            Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, cap_stoji, 1).SetDelay(2).OnComplete(() =>
+            {
+                if (rb != null) rb.Constraints = presety.vzpriameny;
+                vstavanie = padanie = spadnuty = false;
+            });
+        vstavanie = true;
+        anim?.SetTrigger("vstavaj");
+        aktivuj_nohy(true);
+        aktivuj_chodidla(true);
+        faza_fall = 0;
+        Tweens.DelayedCall(GameObject, 0.6f, () => hj_target_enabled(true, 0.7f, false));
+        Tweens.DelayedCall(GameObject, 5, () => pripraveny_k_odpadnutiu = true);
+        trvanie_odpadnutia = 0;
+    }
+
+    void vstan_na_styri()
+    {
+        Log.Info("vstavanie do crawl");
+        Tweens.KillOwner(GameObject);
+        zastav_falling();
+        hj_target_enabled(false, 0, false);
+        anim?.Play(stav_crawl);
+        if (rb != null) rb.Constraints = presety.vzpriameny;
+        Tweens.RotateZ(Transform, -70, 2).OnComplete(() => { if (rb != null) rb.Constraints = presety.otacanie; });
+        if (cap != null)
+            Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, new Vector3(1.15f, 0, 0), 1).SetDelay(1)
+                .OnUpdate(() => { casovac_cupenia = 0; cap.Enabled = true; })
+                .OnComplete(() =>
+                {
+                    cupacik?.SetActive(true);
+                    padanie = spadnuty = vstavanie = false;
+                    cap.Center = Vector3.Zero;
+                });
+        vstavanie = true;
+        aktivuj_nohy(false);
+        faza_fall = 0;
+        Tweens.DelayedCall(GameObject, 1, () => hj_target_enabled(true, 1, false));
+        trvanie_odpadnutia = 0;
+    }
+}

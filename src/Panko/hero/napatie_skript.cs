@@ -1,0 +1,157 @@
+using Panko.Platform;
+
+namespace Panko.hero;
+
+/// <summary>
+/// Tension of one tearable part: every frame reads the pull on the part's hinge joint, scales its limit by the
+/// situation and tears the joint when the pull is over it. Tearing is in napatie_skript.Trhanie.cs.
+/// </summary>
+public partial class napatie_skript : Component
+{
+    /// <summary>
+    /// Our joint force (revolute + weld reaction at 1/dt) per unit of the limits' force. Largest force at a
+    /// tearable joint on this body (HeroForceTests): standing 95, walking 173, jumping and landing 805, walking
+    /// off a ledge of 4 1100 to 1960 (legs, on landing), of 12 about 750 before the fatal landing, a 20 kg
+    /// crate into the chest at 10 / 25 units/s 106 / 888 (the root body soaks most of it), 100 kg dropped on
+    /// the head 134 (the round head deflects it). With 1.0 the limits keep their meaning: 2100 tears a part
+    /// at rest (20x walking, 1.1x the hardest ledge landing), 2700 while jumping, 600 to 1100 while a moving
+    /// body touches the part, 200 for what hangs from a torso being struck, a few hundred once dead.
+    /// </summary>
+    public const float skala_sily = 1.0f;
+
+    public bool urvi;
+    public float zivot = 100;
+    public float max_head = 9, max_arm_upper = 5, max_arm_lower = 6, max_hand = 7, max_leg_upper = 5, max_leg_lower = 6, max_foot = 5;
+
+    [NonSerialized] public HingeJoint hj;
+    [NonSerialized] public Rigidbody connected_rb, rb;
+    [NonSerialized] public Transform panko;
+    [NonSerialized] public GameObject head, torso, front_arm_upper, front_arm_lower, front_hand, back_arm_upper, back_arm_lower,
+        back_hand, front_leg_upper, front_leg_lower, front_foot_r, back_leg_upper, back_leg_lower, back_foot_r;
+    [NonSerialized] public Transform udy;
+    [NonSerialized] public move_controller_script mcs;
+    [NonSerialized] public bool odtrhnuta, mimo_tela;
+    [NonSerialized] public Transform guts, crevo_breakable, guts_v_pankovi;
+    [NonSerialized] public float napo;
+
+    [NonSerialized] dotyk_koncatina dotyk, dotyk_torso;
+    [NonSerialized] bool najdene;
+
+    protected override void Start() => najdi();
+
+    void najdi()
+    {
+        if (najdene) return;
+        najdene = true;
+        hj = GetComponent<HingeJoint>();
+        connected_rb = hj?.ConnectedBody;
+        rb = GetComponent<Rigidbody>();
+        var root = Transform.Parent;
+        while (root != null && root.GameObject.Name != "ragdoll_panko") root = root.Parent;
+        panko = root ?? GameObject.Find("ragdoll_panko")?.Transform;
+        if (panko == null) return;
+        mcs = panko.GameObject.GetComponent<move_controller_script>();
+        GameObject cast(string m) => panko.Find(m)?.GameObject;
+        head = cast("head"); torso = cast("torso");
+        front_arm_upper = cast("front_arm_upper"); front_arm_lower = cast("front_arm_lower"); front_hand = cast("front_hand");
+        back_arm_upper = cast("back_arm_upper"); back_arm_lower = cast("back_arm_lower"); back_hand = cast("back_hand");
+        front_leg_upper = cast("front_leg_upper"); front_leg_lower = cast("front_leg_lower"); front_foot_r = cast("front_foot_r");
+        back_leg_upper = cast("back_leg_upper"); back_leg_lower = cast("back_leg_lower"); back_foot_r = cast("back_foot_r");
+        udy = panko.Parent?.Find("udy");
+        guts = Transform.Find("guts");
+        crevo_breakable = Transform.Find("guts/crevo_breakable_suc");
+        guts_v_pankovi = panko.Parent?.Find("guts_v_pankovi") ?? GameObject.Find("guts_v_pankovi")?.Transform;
+        dotyk = GetComponent<dotyk_koncatina>();
+        dotyk_torso = torso?.GetComponent<dotyk_koncatina>();
+    }
+
+    bool je_hlava => Name.Contains("head");
+
+    protected override void Update()
+    {
+        najdi();
+        if (je_hlava && odtrhnuta && rb != null && rb.Velocity.Length() > 15) rb.Velocity *= 0.9f;
+        cekuj();
+    }
+
+    /// <summary>One tension check (the per-frame work; tests call it directly).</summary>
+    public void cekuj()
+    {
+        // the menu's display hero is a puppet posed by hand: it never tears
+        if (odtrhnuta || Time.Now < 2 || mcs == null || SceneManager.ActiveScene?.Name == "_menu") return;
+        float b = citlivost();
+        napo = hj != null && hj.IsBuilt ? MathF.Floor(hj.CurrentForce.Length() / skala_sily / 100) : 0;
+        if (zivot <= 0) urvi = true;
+        rozhodni(b);
+    }
+
+    /// <summary>The sensitivity b: how far the limits shrink in the present situation.</summary>
+    public float citlivost()
+    {
+        float a = mcs.mrtvy ? 0.5f : 0.25f;
+        var pohyb = dotyk != null && dotyk.pocet_dotykov_pohyb > 0 ? dotyk.rb_pohyb : null;
+        if (pohyb != null && pohyb.Velocity.Length() > 0.1f && pohyb.GetComponent<dobrak_skript>() == null)
+            a = mcs.mrtvy ? 2.99f : 0.9f;
+        var torso_pohyb = dotyk_torso != null && dotyk_torso.pocet_dotykov_pohyb > 0 ? dotyk_torso.rb_pohyb : null;
+        if (connected_rb != null && torso != null && connected_rb.GameObject == torso
+            && torso_pohyb != null && torso_pohyb.Velocity.Length() > 0.1f && torso_pohyb.GetComponent<dobrak_skript>() == null)
+            a = 3;
+        if (dotyk_torso?.rb_pohyb != null && dotyk_torso.rb_pohyb.Name.Contains("balloon")) a = 0.001f;
+        float b = mcs.pocitaj_napo ? a : 0.75f * a;
+        if (je_hlava && pohyb != null && mcs.anim != null && mcs.anim.Enabled && mcs.anim.GetCurrentStateName() == move_controller_script.stav_skok)
+            b *= 0.004f;
+        var dobrak = pohyb?.GetComponent<dobrak_skript>();
+        if (dobrak != null)
+        {
+            b *= 0.01f;
+            if (dobrak.odpadavacia_rychlost != 0 && pohyb.Velocity.Length() > dobrak.odpadavacia_rychlost) mcs.odpadni = true;
+        }
+        if (drteny != null && drteny(torso)) b = 100;
+        return b;
+    }
+
+    /// <summary>The crush detectors of moving machinery answer here whether a torso is being crushed.</summary>
+    public static Func<GameObject, bool> drteny;
+
+    bool na_tele(GameObject go) => go != null && go.GetComponent<napatie_skript>() is { mimo_tela: false };
+    bool mimo(GameObject go) => go == null || go.GetComponent<napatie_skript>() is not { mimo_tela: false };
+
+    void rozhodni(float b)
+    {
+        string m = Name;
+        if (je_hlava)
+        {
+            if (napo > max_head / b || urvi) { trhaj_hlavu(); return; }
+            if (!mcs.mrtvy && napo > 0.8f * max_head / b && mcs.pocitaj_napo && !move_controller_script.spadnuty)
+            {
+                mcs.do_poklaku = true;
+                mcs.odpadni = true;
+            }
+            return;
+        }
+        if (m.Contains("arm_upper"))
+        {
+            if ((napo > max_arm_upper / b && mimo(front_arm_lower)) || urvi) trhaj_rameno();
+        }
+        else if (m.Contains("arm_lower"))
+        {
+            if (napo > max_arm_lower / b || urvi) trhaj_predlaktie();
+        }
+        else if (m.Contains("hand"))
+        {
+            if (napo > max_hand / b || urvi) trhaj_ruku();
+        }
+        else if (m.Contains("leg_upper"))
+        {
+            if ((napo > max_leg_upper / b && mimo(front_leg_lower)) || urvi) trhaj_stehno();
+        }
+        else if (m.Contains("leg_lower"))
+        {
+            if (napo > max_leg_lower / b || urvi) trhaj_lytko();
+        }
+        else if (m.Contains("foot"))
+        {
+            if (urvi || (napo > max_foot / b && mimo_tela)) trhaj_chodidlo();
+        }
+    }
+}

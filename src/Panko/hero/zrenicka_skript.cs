@@ -1,0 +1,23 @@
+using Panko.Platform;
+
+namespace Panko.hero;
+
+/// <summary>Eye pupil: always points away from the centre of the head.</summary>
+public class zrenicka_skript : Component
+{
+    [NonSerialized] public Transform zrenicka, panko;
+
+    protected override void Start()
+    {
+        zrenicka = Transform.Find("zrenicka");
+        panko = GameObject.Find("panko/ragdoll_panko/head")?.Transform;
+    }
+
+    protected override void Update()
+    {
+        if (panko == null) return;
+        var d = Transform.Position - panko.Position;
+        if (d.X == 0 && d.Y == 0) return;
+        Transform.Angle = MathF.Atan2(d.Y, d.X) * 180 / MathF.PI;
+    }
+}
