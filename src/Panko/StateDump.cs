@@ -71,6 +71,11 @@ public static class StateDump
         };
         var head = m.Transform.Find("head");
         if (head != null) h["head"] = Point(head.Position);
+        var parts = new JsonObject();
+        var container = m.Transform.Parent?.GameObject ?? m.GameObject; // torn parts move under "panko/udy"
+        foreach (var n in container.GetComponentsInChildren<hero.napatie_skript>(true))
+            parts[n.Name] = new JsonObject { ["zivot"] = n.zivot, ["mimo_tela"] = n.mimo_tela };
+        h["parts"] = parts;
         return h;
     }
 

@@ -27,6 +27,8 @@ public class GameRunTests
         var hero = json["hero"]!;
         Assert.True((float)hero["head"]["y"] > (float)hero["root"]["y"]); // spawned and standing
         Assert.False((bool)hero["mrtvy"]);
+        Assert.Equal(13, hero["parts"]!.AsObject().Count);            // every tearable part, all on the body
+        Assert.False((bool)hero["parts"]["head"]["mimo_tela"]);
         Assert.Equal(1.8f, (float)json["time_scale"]);
 
         Preferences.Unload();
