@@ -9,11 +9,12 @@ namespace Panko.content.ui;
 /// <summary>Builders shared by the scenes: the main camera, canvases, panels, labels, buttons and sound players.</summary>
 public static class SceneKit
 {
-    public static readonly Color Dark = Color.FromHex("#2b2d42");
-    public static readonly Color Light = Color.FromHex("#fdf6e3");
-    public static readonly Color Accent = Color.FromHex("#ef8354");
-    public static readonly Color Good = Color.FromHex("#5fb36b");
-    public static readonly Color Cool = Color.FromHex("#4f8fc0");
+    // text and button colours, from the art's palette
+    public static readonly Color Dark = Palette.Outline;
+    public static readonly Color Light = Palette.Cream;
+    public static readonly Color Accent = Palette.Accent;
+    public static readonly Color Good = Palette.Grass;
+    public static readonly Color Cool = Palette.Blue;
 
     public static GameObject Child(GameObject parent, string name)
     {
