@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 
 namespace Panko.Tests.hero;
 
-/// <summary>A bot plays level001 through the touch panel's flags: walk, jump the step, crawl under the roof, climb the slope.</summary>
+/// <summary>A bot plays level001 through the touch panel's flags: walk, jump the step, crawl under the roof, climb the slope, reach the goal.</summary>
 [Collection("engine")]
 public class Level001RouteTests
 {
@@ -11,7 +11,7 @@ public class Level001RouteTests
     public Level001RouteTests(ITestOutputHelper o) => this.o = o;
 
     [Fact]
-    public void The_hero_walks_jumps_crawls_and_climbs_through_level001()
+    public void The_hero_walks_jumps_crawls_and_climbs_through_level001_to_the_goal()
     {
         using var g = new GameFixture();
         g.Start("level001");
@@ -39,5 +39,16 @@ public class Level001RouteTests
         Assert.True(mcs.rb.Position.Y > 3.5f);           // on the plateau, 2 units up
         Assert.Equal(0, move_controller_script.cupenie);
         Assert.False(move_controller_script.padanie);
+
+        // on over the plateau's edge to the goal: the level is won
+        end = Time.Now + 40;
+        while (Time.Now < end && !Panko.game._game.well_done_vybehlo)
+        {
+            ovl.right_down = true;
+            g.Frames(1);
+        }
+        o.WriteLine($"goal at t={Time.Now:F1} x={mcs.rb.Position.X:F1} cas_hry={Panko.game._game.cas_hry}");
+        Assert.True(Panko.game._game.well_done_vybehlo, $"no win, hero at {mcs.rb.Position}");
+        Assert.False(Panko.game._game.failed_vybehlo);
     }
 }
