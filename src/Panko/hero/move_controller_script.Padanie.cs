@@ -13,6 +13,13 @@ public partial class move_controller_script
     /// <summary>A fallen body lies at least this long: at the step it falls over it has not started to drop yet,
     /// and a torso still at rest would stand it up again at once.</summary>
     public const float najkratsie_lezanie = 0.5f;
+    /// <summary>The root body's usual linear damping.</summary>
+    public const float tlmenie_korena = 2;
+    /// <summary>The root's damping in the first phase of a long fall. Damping 2 on the root's 10 of our body's
+    /// 21.9 leaves a terminal speed of 10.8: the torso came to a fall height of 10 at 8.8 and, nearly free at
+    /// mass 0.1, passed 9 two steps into phase 2, so every fall past 10 was fatal. With 2.6 it comes to 10 at 7.8
+    /// and lands at 8.0 from a ledge of 10.75, 9.0 from 11.5 (hurt), 9.2 from 11.75 and 9.6 from 12 (fatal).</summary>
+    public const float tlmenie_faza1 = 2.6f;
 
     dotyk_koncatina dotyk_hlavy => hlava?.GameObject.GetComponent<dotyk_koncatina>();
     bool hlava_na_zemi => dotyk_hlavy is { dotyk: true };
@@ -83,11 +90,14 @@ public partial class move_controller_script
         {
             float m = faza_fall < 2 ? hmotnost_korena : 0.1f;
             if (rb.Mass != m) rb.Mass = m;
+            // only the damping this check set is undone: the dead body and a rider keep theirs
+            if (faza_fall != 1 && rb.Drag == tlmenie_faza1) rb.Drag = tlmenie_korena;
         }
         bool drep = cupenie == 1;
         if (vyska > detektor_padu_skript.vyska_faza1 && faza_fall == 0 && !vysenie)
         {
             faza_fall = 1;
+            if (rb != null && !mrtvy && !bike) rb.Drag = tlmenie_faza1;
             if (drep) { anim?.Play(stav_pustenie); zahraj("telo_hit01"); }
             if (cap != null) { cap.Center = Vector3.Zero; cap.Enabled = false; }
             if (drep && faza_ochrnutia != "vlacenie") odpadni = true;
@@ -116,7 +126,8 @@ public partial class move_controller_script
             anim?.Play(stav_pustenie);
             zahraj("telo_hit01");
         }
-        else if (faza_fall == 2 && v > 0)
+        // a landing that stops dead without a bounce ends the fall too, before getting up clears the phase
+        else if (faza_fall == 2 && (v > 0 || detektor_padu_skript.dotyk && torso_rb.Velocity.Length() < 0.2f))
         {
             faza_fall = 0;
             zastav_falling();

@@ -22,7 +22,7 @@ public class FallTests
     }, spawnY: height + 2.3f);
 
     /// <summary>Walks off the ledge and runs on, sampling the sounds and the fall.</summary>
-    static (SoundLog sounds, float deepest, bool knockedInAir) WalkOff(HeroScene s, double seconds, Action each = null)
+    static (SoundLog sounds, float deepest, bool knockedInAir) WalkOff(HeroScene s, double seconds, Action<SoundLog> each = null)
     {
         s.Run(2);
         var log = new SoundLog(s.Mcs);
@@ -33,7 +33,7 @@ public class FallTests
         {
             log.Sample();
             deepest = MathF.Max(deepest, detektor_padu_skript.vyska_padu);
-            each?.Invoke();
+            each?.Invoke(log);
             if (s.Mcs.faza_fall == 2 && move_controller_script.padanie) knocked = true;
         });
         return (log, deepest, knocked);
@@ -69,6 +69,50 @@ public class FallTests
     }
 
     [Fact]
+    public void A_fall_just_over_ten_knocks_over_in_the_air_and_hurts_on_landing_but_the_hero_lives()
+    {
+        // the torso comes to a fall height of 10 at about 7.8 and lands at about 8.0, under the fatal 9
+        using var s = Ledge(10.75f);
+        int prev = 0, hurtBefore = 0, hurtAtLanding = -1;
+        var (log, deepest, knocked) = WalkOff(s, 8, sounds =>
+        {
+            // the log is sampled before this call: a hurt started in the landing step shows as one more
+            int faza = s.Mcs.faza_fall, hurt = sounds.CountPrefix("mhurt0");
+            if (prev == 2 && faza != 2) hurtAtLanding = hurt - hurtBefore;
+            prev = faza;
+            hurtBefore = hurt;
+        });
+        output.WriteLine($"deepest {deepest}; {log}");
+        Assert.InRange(deepest, 10, 11);
+        Assert.True(knocked, "not knocked over in the second phase");
+        Assert.Equal(1, hurtAtLanding);
+        Assert.Equal(0, log.Count("falling01"));
+        Assert.False(move_controller_script.smrt_padom);
+        Assert.False(s.Mcs.mrtvy);
+        Assert.DoesNotContain(s.Panko.GetComponentsInChildren<napatie_skript>(true), n => n.odtrhnuta);
+        Assert.False(_game.failed_vybehlo);
+    }
+
+    [Fact]
+    public void A_fatal_fall_that_lands_without_a_bounce_still_kills()
+    {
+        // a lying hero at rest in the second phase of a fatal fall: getting up must not swallow the landing
+        using var s = new HeroScene();
+        s.Run(2);
+        s.Mcs.faza_fall = 2;
+        move_controller_script.smrt_padom = true;
+        move_controller_script.padanie = move_controller_script.spadnuty = true;
+        s.Mcs.moment_odpadnutia = Time.NowF - 1;
+        for (int i = 0; i < 10 && !s.Mcs.mrtvy; i++)
+        {
+            s.Mcs.torso_rb.Velocity = new Vector3(0, -0.05f, 0);   // settling, never upwards
+            s.Game.Frames(1);
+        }
+        Assert.True(s.Mcs.mrtvy);
+        Assert.Equal(0, s.Mcs.faza_fall);
+    }
+
+    [Fact]
     public void Inside_an_anti_fall_zone_no_fall_counts()
     {
         using var s = Ledge(12, extra: () =>
@@ -93,7 +137,7 @@ public class FallTests
         // the meadow is 160 below the shelf: the fall counts past 100 long before it
         using var s = Ledge(160);
         float diedAt = float.NaN, fallAtDeath = 0;
-        WalkOff(s, 7, () =>
+        WalkOff(s, 7, _ =>
         {
             if (!s.Mcs.mrtvy || !float.IsNaN(diedAt)) return;
             diedAt = s.Mcs.torso_trans.Position.Y;

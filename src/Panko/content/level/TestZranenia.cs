@@ -6,7 +6,7 @@ using static Panko.content.scenes.LevelWorld;
 
 namespace Panko.content.level;
 
-/// <summary>The injury test level: a grab bar, ledges of 4 and 12, a knock-over zone, an anti-fall zone and a
+/// <summary>The injury test level: a grab bar, ledges of 4, 10.75 and 12, a knock-over zone, an anti-fall zone and a
 /// pit with no bottom; three staged variants put the hero hanging, lying after a fall, or torn apart.</summary>
 public static class TestZranenia
 {
@@ -34,6 +34,7 @@ public static class TestZranenia
         // where the front hand is when a jump from x = -4.8 asks to grab; hanging there the feet clear the ground
         Konzola.At(new Vector2(-3.5f, 4.8f));
         Block("ledge4", new Vector2(10, 2), new Vector2(4, 4));
+        Block("ledge11", new Vector2(20, 5.375f), new Vector2(4, 10.75f));   // a long fall that hurts but does not kill
         Block("ledge12", new Vector2(30, 6), new Vector2(4, 12));
         Block("ledge_pit", new Vector2(46, 2), new Vector2(4, 4));
 
