@@ -38,6 +38,6 @@ public static class Level001
         Scenery("tree2", "tree", new Vector2(15, -0.05f), 1.2f, "background", 3);
         Scenery("tree3", "tree", new Vector2(38, -0.05f), 0.9f, "background", 3);
         for (int i = 0; i < 12; i++)
-            Scenery("bush" + i, "bush", new Vector2(-12 + i * 6.5f, -0.08f), 0.8f + (i % 3) * 0.15f, "front", 0);
+            Scenery("bush" + i, "bush", new Vector2(-12 + i * 6.5f, -0.08f), 0.8f + (i % 3) * 0.15f, "background", 4); // behind the hero, in front of the hills
     }
 }
