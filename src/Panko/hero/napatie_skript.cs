@@ -11,11 +11,12 @@ public partial class napatie_skript : Component
     /// <summary>
     /// Our joint force (revolute + weld reaction at 1/dt) per unit of the limits' force. Largest force at a
     /// tearable joint on this body (HeroForceTests): standing 95, walking 173, jumping and landing 805, walking
-    /// off a ledge of 4 1100 to 1960 (legs, on landing), of 12 about 750 before the fatal landing, a 20 kg
-    /// crate into the chest at 10 / 25 units/s 106 / 888 (the root body soaks most of it), 100 kg dropped on
-    /// the head 134 (the round head deflects it). With 1.0 the limits keep their meaning: 2100 tears a part
-    /// at rest (20x walking, 1.1x the hardest ledge landing), 2700 while jumping, 600 to 1100 while a moving
-    /// body touches the part, 200 for what hangs from a torso being struck, a few hundred once dead.
+    /// off a ledge of 4 1919 (a lower leg, whose limit at rest is 2500), of 12 about 970 before the fatal
+    /// landing. Crates thrown at the standing hero: 20 kg at 10 / 20 units/s into the chest 106 / 747 (the
+    /// second tears the head, which hangs from the struck torso), 40 kg at 20 / 30 into the hips 1792 / 2501
+    /// (the second tears the lower legs). With 1.0 the limits keep their meaning: 2100 to 3700 at rest, more
+    /// while jumping, 600 to 1100 while a moving body touches the part, 200 to 400 for what hangs from a torso
+    /// being struck, a few hundred once dead.
     /// </summary>
     public const float skala_sily = 1.0f;
 

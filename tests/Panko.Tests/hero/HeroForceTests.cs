@@ -67,31 +67,36 @@ public class HeroForceTests
         Assert.True(peak < 2100, $"peak {peak}");
     }
 
+    /// <summary>
+    /// A crate flying into the standing hero. A moving body makes the touched parts and what hangs from a
+    /// struck torso fragile, so hard hits tear from the outside in while lighter ones only knock the hero about.
+    /// </summary>
     [Theory]
-    [InlineData(20f, 10f, "crate")]
-    [InlineData(100f, 8f, "block")]
-    [InlineData(20f, 25f, "crate")]
-    public void Being_hit_measures_the_pull_and_tears_where_the_limits_say(float mass, float speed, string what)
+    [InlineData(20f, 10f, 2.4f, "", false)]
+    [InlineData(20f, 20f, 2.4f, "head", true)]
+    [InlineData(40f, 20f, 1.2f, "", false)]
+    [InlineData(40f, 30f, 1.2f, "leg_lower", false)]
+    public void A_crate_thrown_at_the_hero_tears_only_on_hard_hits(float mass, float speed, float height, string tears, bool dies)
     {
-        GameObject hit = null;
+        GameObject crate = null;
         using var s = new HeroScene(() =>
         {
-            hit = new GameObject(what);
-            bool head = what == "block";
-            hit.Transform.Position = head ? new Vector3(0, 4.5f, 0) : new Vector3(2.5f, 2.4f, 0);
-            var rb = hit.AddComponent<Rigidbody>();
+            crate = new GameObject("crate");
+            crate.Transform.Position = new Vector3(2.5f, height, 0);
+            var rb = crate.AddComponent<Rigidbody>();
             rb.Mass = mass;
-            rb.UseGravity = head;
-            hit.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 1);
+            rb.UseGravity = false;
+            crate.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 1);
         });
         s.Run(2.5);
-        var body = hit.GetComponent<Rigidbody>();
-        body.Velocity = what == "block" ? new Vector3(0, -speed, 0) : new Vector3(-speed, 0, 0);
+        crate.GetComponent<Rigidbody>().Velocity = new Vector3(-speed, 0, 0);
         float peak = 0;
-        s.Run(2, () => peak = MathF.Max(peak, Peak(s)));
-        output.WriteLine($"{what} now at {hit.Transform.Position}, v {body.Velocity}; hero root {s.Root.Position}, head {s.Head.Position}, lying {move_controller_script.spadnuty}");
+        s.Run(1.5, () => peak = MathF.Max(peak, Peak(s)));
         var torn = s.Panko.GetComponentsInChildren<napatie_skript>(true).Where(n => n.odtrhnuta).Select(n => n.Name).ToList();
-        output.WriteLine($"{what} of {mass} at {speed}: peak joint force {peak:0}, torn {string.Join(" ", torn)}, dead {s.Mcs.mrtvy}");
-        Assert.True(peak > 100, "the hit did not reach the body");
+        output.WriteLine($"{mass} kg at {speed} into y {height}: peak joint force {peak:0}, torn {string.Join(" ", torn)}, dead {s.Mcs.mrtvy}");
+        Assert.True(peak > 50, "the crate missed the hero");
+        if (tears == "") Assert.Empty(torn);
+        else Assert.Contains(torn, n => n.Contains(tears));
+        Assert.Equal(dies, s.Mcs.mrtvy);
     }
 }

@@ -184,4 +184,20 @@ public class InjuryTests
         Assert.Equal(3, N(s, "front_leg_upper").citlivost(), 3);              // hangs from the torso
         Assert.Equal(0.25f, N(s, "front_leg_lower").citlivost(), 3);          // does not
     }
+
+    [Fact]
+    public void A_crushed_torso_tears_at_the_smallest_pull()
+    {
+        using var s = Standing();
+        try
+        {
+            napatie_skript.drteny = t => t == s.Part("torso");
+            s.Hold("Right", 0, 2);
+            s.Run(2);
+            Assert.Equal(100, N(s, "front_arm_lower").citlivost());
+            // walking pulls a couple of hundred: a crushed hero comes apart at once
+            Assert.Contains(s.Panko.GetComponentsInChildren<napatie_skript>(true), n => n.odtrhnuta);
+        }
+        finally { napatie_skript.drteny = null; }
+    }
 }
