@@ -74,9 +74,15 @@ public partial class move_controller_script
         if (dole || (ovladanie != null && ovladanie.btn02_down && btn02_released)) pusti_sa();
         if (!vysenie || head == null || front_hand_joint == null) return;
         float z = uhol_0_360(Transform.EulerAngles.Z);
-        if (MathF.Abs(front_hand_joint.Transform.Position.X - head.Transform.Position.X) > 2 && z > 70 && trvanie_vysenia > 0.5f)
+        if (MathF.Abs(front_hand_joint.Transform.Position.X - head.Transform.Position.X) > dosah_vysplhania && z > 70 && trvanie_vysenia > 0.5f)
             vysplhaj_sa();
     }
+
+    /// <summary>
+    /// How far the head must swing from the hand in x to climb. Our head is at most about 1.75 from the hand
+    /// (arm 1.28 from the shoulder, head 0.48 above it), so 2 could never be reached; 1.5 is a swing to bar height.
+    /// </summary>
+    public const float dosah_vysplhania = 1.5f;
 
     static float uhol_0_360(float a) => ((a % 360) + 360) % 360;
 

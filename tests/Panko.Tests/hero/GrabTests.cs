@@ -124,4 +124,22 @@ public class GrabTests
         Assert.False(move_controller_script.spadnuty);
         Assert.False(s.Mcs.mrtvy);
     }
+
+    [Fact]
+    public void Holding_up_while_hanging_swings_the_body_over_until_it_climbs_off()
+    {
+        using var s = UnderBar();
+        Jump(s);
+        s.Run(3);
+        Assert.True(move_controller_script.vysenie);
+        s.Hold("Up", 0, 4);
+        bool climbed = false;
+        s.Run(4, () => climbed |= !move_controller_script.vysenie);
+        Assert.True(climbed, "the hero never climbed");
+        s.Run(8);
+        Assert.False(s.Mcs.mrtvy);
+        Assert.DoesNotContain(s.Panko.GetComponentsInChildren<napatie_skript>(true), n => n.mimo_tela);
+        Assert.Equal(1, move_controller_script.cupenie);
+        Assert.False(move_controller_script.spadnuty);
+    }
 }
