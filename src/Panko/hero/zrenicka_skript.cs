@@ -18,6 +18,9 @@ public class zrenicka_skript : Component
         if (panko == null) return;
         var d = Transform.Position - panko.Position;
         if (d.X == 0 && d.Y == 0) return;
-        Transform.Angle = MathF.Atan2(d.Y, d.X) * 180 / MathF.PI;
+        // turned in the parent's own axes, so a mirrored (left-facing) hero's pupils point outward too
+        var p = Transform.Parent;
+        var l = p != null ? p.InverseTransformDirection(d) : d;
+        Transform.LocalAngle = MathF.Atan2(l.Y, l.X) * 180 / MathF.PI;
     }
 }

@@ -171,4 +171,101 @@ public class BodyScriptTests
         s.Run(1, () => top = MathF.Max(top, head.GetComponent<Rigidbody>().Velocity.Y));
         Assert.True(top > 1, $"hop {top}");
     }
+
+    [Fact]
+    public void A_body_with_stay_awake_never_sleeps_where_a_plain_one_does()
+    {
+        GameObject plain = null, awake = null;
+        using var s = new HeroScene(() =>
+        {
+            GameObject box(string name, float x)
+            {
+                var go = new GameObject(name);
+                go.Transform.Position = new Vector3(x, 0.5f, 0);
+                go.AddComponent<Rigidbody>();
+                go.AddComponent<BoxCollider>();
+                return go;
+            }
+            plain = box("plain", 4);
+            awake = box("awake", 6);
+            awake.AddComponent<stay_awake>();
+        });
+        // the physics may put it to sleep in a step; the next step starts with it woken again
+        int asleep = 0, longest = 0;
+        s.Run(10, () => { asleep = awake.GetComponent<Rigidbody>().IsSleeping ? asleep + 1 : 0; longest = Math.Max(longest, asleep); });
+        Assert.True(plain.GetComponent<Rigidbody>().IsSleeping, "the plain box never slept: nothing was shown");
+        Assert.True(longest <= 1, $"asleep for {longest} steps running");
+    }
+
+    [Fact]
+    public void Non_convex_script_holds_its_body_for_a_moment_then_sets_up_the_outline()
+    {
+        GameObject parent = null, child = null, trig = null;
+        using var s = new HeroScene(() =>
+        {
+            parent = new GameObject("rock");
+            parent.Transform.Position = new Vector3(5, 4, 0);
+            parent.AddComponent<Rigidbody>();
+            parent.AddComponent<PolygonCollider>();
+            child = new GameObject("rock_shape");
+            child.Transform.SetParent(parent.Transform, false);
+            child.AddComponent<PolygonCollider>().Points = new[] { new Vector2(-1, -0.5f), new Vector2(1, -0.5f), new Vector2(0, 0.8f) };
+            var nc = child.AddComponent<non_convex_skript>();
+            nc.odovzdaj_mesh_otcovi = true;
+            trig = new GameObject("zone");
+            trig.Transform.Position = new Vector3(8, 4, 0);
+            trig.AddComponent<Rigidbody>();
+            trig.AddComponent<PolygonCollider>();
+            trig.AddComponent<non_convex_skript>().is_trigger = true;
+        });
+        s.Run(0.2);
+        Assert.True(trig.GetComponent<Rigidbody>().IsKinematic);
+        Assert.Equal(4, trig.Transform.Position.Y, 3);
+        s.Run(0.3);
+        Assert.False(trig.GetComponent<Rigidbody>().IsKinematic);
+        Assert.True(trig.GetComponent<PolygonCollider>().IsTrigger);
+        Assert.Equal(3, parent.GetComponent<PolygonCollider>().Points.Length);
+        Assert.False(child.ActiveSelf);
+        s.Run(1);
+        Assert.True(trig.Transform.Position.Y < 3.5f, "the body was not given back its dynamics");
+    }
+
+    [Fact]
+    public void Level_plants_sway_out_of_step()
+    {
+        using var g = new GameFixture();
+        g.Start("level001");
+        g.RunGame(6);
+        var plants = new[] { "tree1", "tree2", "tree3", "bush0", "bush1", "bush2" }.Select(GameObject.Find).ToList();
+        Assert.All(plants, p => Assert.True(p.GetComponent<LegacyAnimation>().IsPlaying, p.Name));
+        var angles = plants.Select(p => MathF.Round(p.Transform.LocalAngle, 2)).ToList();
+        Assert.All(angles, a => Assert.InRange(a, -1.7f, 1.7f));
+        Assert.True(angles.Distinct().Count() >= 5, string.Join(" ", angles));
+    }
+
+    [Fact]
+    public void Pupils_point_away_from_the_head_centre_either_way_the_hero_faces_and_on_a_tumbling_head()
+    {
+        using var s = new HeroScene();
+        s.Run(2.5);
+        var head = s.Part("head").Transform;
+        var os = head.Find("head_oko01/os_zrenicky");
+        void outward(string when)
+        {
+            var pupil = os.Find("zrenicka").Position;
+            var outwards = Vector3.Normalize(os.Position - head.Position);
+            var pointing = Vector3.Normalize(pupil - os.Position);
+            Assert.True(Vector3.Dot(outwards, pointing) > 0.99f, $"{when}: pupil points {pointing}, outwards is {outwards}");
+        }
+        outward("facing right");
+        s.Hold("Left", 0, 0.5);
+        s.Run(1.5);
+        Assert.False(move_controller_script.facing_right);
+        outward("facing left");
+        head.GameObject.GetComponent<napatie_skript>().urvi = true;
+        s.Run(0.3);
+        head.GameObject.GetComponent<Rigidbody>().AngularVelocity = 9;
+        s.Run(0.4);
+        outward("severed and spinning");
+    }
 }

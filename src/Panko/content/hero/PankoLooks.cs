@@ -212,6 +212,26 @@ public static class PankoLooks
                 sr.GameObject.SetActive(sr.GameObject.Name == "head_oko" + type.ToString("00"));
     }
 
+    /// <summary>Whether the look's eyes carry a separate, turning pupil (closed and hidden eyes draw their own).</summary>
+    public static bool HasPupil(int type) => Of(type).Eyes is EyeKind.Plain or EyeKind.Lashes or EyeKind.Glasses;
+
+    /// <summary>Where the pupil's pivot sits on the eye, and how far out from it the pupil is drawn.</summary>
+    public static readonly Vector2 PupilPivot = new(0.04f, 0);
+    public const float PupilOffset = 0.03f;
+
+    /// <summary>The pupil with its glint, centred on its own origin.</summary>
+    public static Sprite Pupil()
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(("zrenicka", 0), out var s)) return s;
+            var c = new HeroCanvas(-0.05f, -0.05f, 0.05f, 0.05f);
+            c.Circle(V(0, 0), 0.038f, HeroCanvas.Ink, false);
+            c.Circle(V(0.01f, 0.02f), 0.012f, Color.White, false);
+            return cache[("zrenicka", 0)] = c.ToSprite("zrenicka");
+        }
+    }
+
     /// <summary>The eyes for a hero type: drawn on the head's "head_oko" child.</summary>
     public static Sprite Eyes(int type)
     {
@@ -236,9 +256,7 @@ public static class PankoLooks
                     c.Capsule(V(-0.07f, 0), V(-0.2f, 0.02f), 0.012f, ink, false);
                     break;
                 default:
-                    c.Ellipse(V(0.04f, 0), V(0.065f, 0.085f), white);
-                    c.Circle(V(0.07f, -0.005f), 0.038f, ink, false);
-                    c.Circle(V(0.08f, 0.015f), 0.012f, white, false);
+                    c.Ellipse(V(0.04f, 0), V(0.065f, 0.085f), white);   // the pupil is its own sprite, see Pupil
                     // brow
                     c.Capsule(V(-0.01f, 0.125f), V(0.1f, 0.135f), 0.016f, C(l.HairColor == "#ecebe6" ? "#bdbdbd" : l.HairColor), false);
                     if (l.Eyes == EyeKind.Lashes)

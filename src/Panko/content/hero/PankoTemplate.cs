@@ -46,6 +46,15 @@ public static class PankoTemplate
             var sr = oko.AddComponent<SpriteRenderer>();
             sr.Sprite = PankoLooks.Eyes(t);
             sr.SortingOrder = PankoBody.Part("head").Order + 2;
+            if (PankoLooks.HasPupil(t))
+            {
+                var os = Child(oko, "os_zrenicky", PankoLooks.PupilPivot);
+                os.AddComponent<zrenicka_skript>();
+                var zr = Child(os, "zrenicka", new Vector2(PankoLooks.PupilOffset, 0));
+                var zsr = zr.AddComponent<SpriteRenderer>();
+                zsr.Sprite = PankoLooks.Pupil();
+                zsr.SortingOrder = sr.SortingOrder + 1;
+            }
             oko.SetActive(t == 1);
         }
         var gramec = Child(head, "gramec", Vector2.Zero);

@@ -34,10 +34,10 @@ public static class Level001
             Scenery("hill" + i, i % 2 == 0 ? "hill_far" : "hill_near", new Vector2(-14 + i * 14, 0.2f), 1, "background", i % 2);
         for (int i = 0; i < 5; i++)
             Scenery("cloud" + i, "cloud", new Vector2(-10 + i * 17, 5f + (i % 2) * 1.2f), 1, "background", 2);
-        Scenery("tree1", "tree", new Vector2(-4, -0.05f), 1, "background", 3);
-        Scenery("tree2", "tree", new Vector2(15, -0.05f), 1.2f, "background", 3);
-        Scenery("tree3", "tree", new Vector2(38, -0.05f), 0.9f, "background", 3);
+        LevelPieces.Swaying(Scenery("tree1", "tree", new Vector2(-4, -0.05f), 1, "background", 3));
+        LevelPieces.Swaying(Scenery("tree2", "tree", new Vector2(15, -0.05f), 1.2f, "background", 3));
+        LevelPieces.Swaying(Scenery("tree3", "tree", new Vector2(38, -0.05f), 0.9f, "background", 3));
         for (int i = 0; i < 12; i++)
-            Scenery("bush" + i, "bush", new Vector2(-12 + i * 6.5f, -0.08f), 0.8f + (i % 3) * 0.15f, "background", 4); // behind the hero, in front of the hills
+            LevelPieces.Swaying(Scenery("bush" + i, "bush", new Vector2(-12 + i * 6.5f, -0.08f), 0.8f + (i % 3) * 0.15f, "background", 4)); // behind the hero, in front of the hills
     }
 }

@@ -102,4 +102,18 @@ public static class LevelPieces
         panel.AddComponent<well_done_skript>();
         return panel;
     }
+
+    /// <summary>The wind's sway: plant scenery leans a little about its foot and back.</summary>
+    public static readonly AnimationClip Sway = new AnimationClip("sway", 4.2f, loop: true)
+        .Angle("", AnimationCurve.Smooth((0, 0), (1.05f, 1.6f), (2.1f, 0), (3.15f, -1.6f), (4.2f, 0)));
+
+    /// <summary>Makes a plant sway, out of step with the others.</summary>
+    public static GameObject Swaying(GameObject plant)
+    {
+        var a = plant.AddComponent<LegacyAnimation>();
+        a.AddClip(Sway);
+        a.PlayAutomatically = false;
+        plant.AddComponent<Panko.hero.animation_random_start>();
+        return plant;
+    }
 }
