@@ -19,6 +19,9 @@ public sealed class GameRunner
     public int FramesRun { get; private set; }
     public bool ScreenshotSaved { get; private set; }
 
+    /// <summary>The length of every frame of a screenshot run.</summary>
+    public const float ScreenshotFrameSeconds = 1f / 60f;
+
     /// <summary>Sets up the content and the first scene.</summary>
     public void Start()
     {
@@ -38,7 +41,9 @@ public sealed class GameRunner
     {
         while (!host.ShouldClose && !Application.QuitRequested)
         {
-            Engine.Frame(host.FrameSeconds());
+            float dt = host.FrameSeconds();
+            // a screenshot is of frame N at game time N / 60, however slowly this machine draws
+            Engine.Frame(options.Screenshot != null ? ScreenshotFrameSeconds : dt);
             FramesRun++;
             if (options.Screenshot != null && FramesRun == options.Frames)
             {

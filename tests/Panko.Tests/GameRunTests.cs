@@ -89,6 +89,35 @@ public class GameRunTests
         Assert.Equal(1, Preferences.GetInt("levelka"));       // a fresh start
     }
 
+    /// <summary>A window that draws slowly (a busy machine) and keeps what it was asked to save.</summary>
+    sealed class SlowWindow : IHost
+    {
+        public int ScreenWidth => 1280;
+        public int ScreenHeight => 720;
+        public bool ShouldClose => false;
+        public float FrameSeconds() => 0.05f;
+        public void PollInput(RawInput input) { }
+        public void Render() { }
+        public double SavedAt = -1;
+        public bool SaveScreenshot(string path) { SavedAt = Time.Now; return true; }
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public void A_screenshot_shows_the_same_moment_however_slowly_the_machine_draws()
+    {
+        using var g = new GameFixture();
+        var window = new SlowWindow();
+        var options = GameOptions.Parse(new[] { "--scene", "level001", "--screenshot", Path.Combine(g.DataDir, "x.png"), "--frames", "120" });
+        var runner = new GameRunner(options, window);
+        runner.Start();
+        double start = Time.Now;
+        runner.Run();
+        Assert.True(runner.ScreenshotSaved);
+        // 120 frames of 1/60 s, at the level's play speed
+        Assert.Equal(2 * Time.TimeScale, window.SavedAt - start, 2);
+    }
+
     [Theory]
     [InlineData("--window", "10x10")]
     [InlineData("--seconds", "-1")]

@@ -9,7 +9,7 @@ run() { # name frames input-lines...
   local name=$1 frames=$2; shift 2
   printf '%s\n' "$@" > "$out/$name.input"
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project src/Panko -c Release -- \
-    --scene level001 --input "$out/$name.input" --screenshot "$out/$name.png" --frames "$frames" > /dev/null 2>&1 || true
+    --seed 1 --scene level001 --input "$out/$name.input" --screenshot "$out/$name.png" --frames "$frames" > /dev/null 2>&1 || true
   [ -f "$out/$name.png" ] && echo "$out/$name.png"
 }
 # the level starts near its left border, so left-facing shots first walk right a little
