@@ -24,7 +24,7 @@ public sealed class LevelRunBench : IBenchmark
         var loads = new List<double>();
         var frames = new List<double>();
         var speeds = new List<double>();
-        double worst = 0, steps = 0, firstRegister = 0;
+        double worst = 0, steps = 0;
         long allocated = 0;
         int measured = 0, won = 0;
         try
@@ -37,9 +37,7 @@ public sealed class LevelRunBench : IBenchmark
                 _menu.reset_statics();
                 _game.well_done_vybehlo = _game.failed_vybehlo = false;
                 GameRandom.Reseed(7);
-                var content = Stopwatch.StartNew();
                 GameContent.Register();
-                if (r == 0) firstRegister = content.Elapsed.TotalMilliseconds;
                 var engine = new Engine(new HeadlessHost());
                 _game.spusti_hru();
                 var sw = Stopwatch.StartNew();
@@ -77,7 +75,7 @@ public sealed class LevelRunBench : IBenchmark
             DataFolder.Override = null;
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
-        yield return $"content registered in {firstRegister:F0} ms at start-up; level001 built in median {Stats.Median(loads):F1} ms; played to the goal by a bot in {won} of {runs} runs: " +
+        yield return $"level001 built in median {Stats.Median(loads):F1} ms; played to the goal by a bot in {won} of {runs} runs: " +
                      $"median {Stats.Median(frames):F3} ms/frame of logic and physics ({steps / runs:F2} fixed steps a frame), worst after the first second {worst:F3} ms, " +
                      $"{Stats.Median(speeds):F0} game seconds per wall second, {allocated / Math.Max(1, measured)} bytes allocated/frame";
     }
