@@ -41,9 +41,8 @@ public sealed class GameRunner
     {
         while (!host.ShouldClose && !Application.QuitRequested)
         {
-            float dt = host.FrameSeconds();
             // a screenshot is of frame N at game time N / 60, however slowly this machine draws
-            Engine.Frame(options.Screenshot != null ? ScreenshotFrameSeconds : dt);
+            Engine.Frame(options.Screenshot != null ? ScreenshotFrameSeconds : host.FrameSeconds());
             FramesRun++;
             if (options.Screenshot != null && FramesRun == options.Frames)
             {
