@@ -42,6 +42,7 @@ public static class WorldRenderer
                 case SpriteRenderer s: if (DrawSprite(s, view, draw)) drawn++; break;
                 case LineRenderer l: DrawLine(l, view, draw); drawn++; break;
                 case ParticleSystem p: drawn += DrawParticles(p, view, draw); break;
+                case TextRenderer t: if (DrawText(t, view, draw)) drawn++; break;
             }
             items[i].Renderer = null;
         }
@@ -75,6 +76,7 @@ public static class WorldRenderer
                     case SpriteRenderer s when s.Sprite != null: layer = s.SortingLayer; order = s.SortingOrder; break;
                     case LineRenderer l when l.Points.Length > 1: layer = l.SortingLayer; order = l.SortingOrder; break;
                     case ParticleSystem p when p.ParticleCount > 0: layer = p.SortingLayer; order = p.SortingOrder; break;
+                    case TextRenderer t when !string.IsNullOrEmpty(t.Text): layer = t.SortingLayer; order = t.SortingOrder; break;
                     default: continue;
                 }
                 if (count == items.Length) Array.Resize(ref items, items.Length * 2);
@@ -145,6 +147,20 @@ public static class WorldRenderer
             var b = l.UseWorldSpace ? pts[(i + 1) % pts.Length] : l.Transform.TransformPoint(pts[(i + 1) % pts.Length]);
             draw.Line(v.ToScreen(a.X, a.Y), v.ToScreen(b.X, b.Y), w, l.Color);
         }
+    }
+
+    static bool DrawText(TextRenderer t, View v, IDraw draw)
+    {
+        var font = t.Font ?? Font.Default;
+        if (font == null) return false;
+        var (pos, _) = Pose(t.Transform);
+        float size = t.Size * MathF.Abs(t.Transform.LossyScale.Y) * v.Ppu;
+        if (size < 2) return false;
+        var extent = draw.MeasureText(font, t.Text, size);
+        var at = v.ToScreen(pos.X, pos.Y) - extent / 2;
+        if (at.X > v.W || at.Y > v.H || at.X + extent.X < 0 || at.Y + extent.Y < 0) return false;
+        draw.Text(font, t.Text, at, size, t.Color);
+        return true;
     }
 
     static int DrawParticles(ParticleSystem ps, View v, IDraw draw)

@@ -113,6 +113,8 @@ internal static class Cloner
     }
 
     /// <summary>The settings of a component type: every field but the engine's own and those marked [NonSerialized].</summary>
+    internal static FieldInfo[] SettingFields(Type t) => CopiedFields(t);
+
     static FieldInfo[] CopiedFields(Type t)
     {
         lock (fieldCache)

@@ -1,5 +1,6 @@
 using Panko.Platform;
 using Panko.content.scenes;
+using Panko.levels;
 
 namespace Panko.content;
 
@@ -25,9 +26,10 @@ public static class GameContent
         SceneManager.Register(MenuScene.Name, MenuScene.Build);
         SceneManager.Register(MedziScene.Name, MedziScene.Build);
         SceneManager.Register(ChybaScene.Name, ChybaScene.Build);
-        SceneManager.Register(Level001.Name, Level001.Build);
         hero.HeroContent.Register();
-        level.TestZranenia.Register();
+        palette.PaletteContent.Register();
+        LevelScenes.Register();
+        level.TestGrounds.Register();
         SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
     }

@@ -7,6 +7,9 @@ namespace Panko.Tests.game;
 [Collection("engine")]
 public class CompletionTests
 {
+    /// <summary>Level 1's stars, left to right.</summary>
+    static GameObject Star(int i) => GameObject.FindObjectsOfType<star_skript>().Select(x => x.GameObject).OrderBy(x => x.Transform.Position.X).ElementAt(i);
+
     static _game Game => Camera.Main.GetComponent<_game>();
     static well_done_skript Panel => GameObject.Find("Canvas").Transform.Find("well_done").GameObject.GetComponent<well_done_skript>();
 
@@ -32,7 +35,7 @@ public class CompletionTests
         var g = new GameFixture();
         _menu.levelka = levelka;
         _menu.hrana_levelka = played;
-        g.Start(Level001.Name);
+        g.Start("level001");
         g.RunGame(playSeconds);
         return g;
     }
@@ -42,8 +45,8 @@ public class CompletionTests
     {
         using var g = Level(4, 4);
         var limb = Limb("front_foot", new Vector2(-20, 5));
-        Touch(g, limb, GameObject.Find("star1"));
-        Touch(g, limb, GameObject.Find("star2"));
+        Touch(g, limb, Star(0));
+        Touch(g, limb, Star(1));
         Assert.Equal(2, well_done_skript.pocet_hviezd);
         _game.cas_hry = 37;
         Game.zavolaj_well_done();
@@ -178,7 +181,7 @@ public class CompletionTests
         using var g = Level(1, 1);
         Game.failed_prid();
         var limb = Limb("front_foot", new Vector2(-20, 5));
-        var star = GameObject.Find("star1");
+        var star = Star(0);
         Touch(g, limb, star);
         Assert.Equal(0, well_done_skript.pocet_hviezd);
         Assert.False(star.GetComponent<star_skript>().hviezda_chytena);
@@ -189,7 +192,7 @@ public class CompletionTests
     {
         using var g = Level(1, 1);
         var limb = Limb("back_hand", new Vector2(-20, 5));
-        var star = GameObject.Find("star1");
+        var star = Star(0);
         var s = star.GetComponent<star_skript>();
         Touch(g, limb, star);
         Assert.True(s.hviezda_chytena);
@@ -213,7 +216,7 @@ public class CompletionTests
     {
         using var g = Level(1, 1);
         var body = Limb(name, new Vector2(-20, 5), tag);
-        var goal = GameObject.Find("ciel");
+        var goal = GameObject.FindObjectOfType<ciel_skript>().GameObject;
         body.Transform.Position = goal.Transform.Position;
         g.RunGame(0.3);
         Assert.False(_game.well_done_vybehlo);
@@ -243,7 +246,6 @@ public class CompletionTests
     public void Nothing_is_recorded_in_the_test_level_nor_with_no_level_started()
     {
         using var g = new GameFixture();
-        SceneManager.Register("test_level", Level001.Build);
         _menu.levelka = 2;
         _menu.hrana_levelka = 2;
         g.Start("test_level");

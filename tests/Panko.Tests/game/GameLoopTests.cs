@@ -39,9 +39,10 @@ public class GameLoopTests
         g.RunGame(2.5);
 
         var torso = Torso();
-        foreach (var name in new[] { "star1", "star2", "ciel" })
+        var levelStars = GameObject.FindObjectsOfType<star_skript>().Select(x => x.GameObject).OrderBy(x => x.Transform.Position.X);
+        foreach (var target in levelStars.Take(2).Append(GameObject.FindObjectOfType<ciel_skript>().GameObject))
         {
-            torso.Transform.Position = GameObject.Find(name).Transform.Position;
+            torso.Transform.Position = target.Transform.Position;
             g.RunGame(0.2);
         }
         Assert.True(g.RunUntil(() => _game.well_done_vybehlo, 200));

@@ -15,7 +15,7 @@ public class LevelControllerTests
     public void The_level_fades_in_over_2_2_seconds_then_plays_its_music_and_holds_the_intermediate_load()
     {
         using var g = new GameFixture();
-        g.Start(Level001.Name);
+        g.Start("level001");
         g.RunGame(2.0);
         Assert.True(Cover.ActiveSelf);
         Assert.Null(Game.ao);
@@ -36,7 +36,7 @@ public class LevelControllerTests
     public void Play_time_counts_real_seconds_and_stops_when_paused()
     {
         using var g = new GameFixture();
-        g.Start(Level001.Name);
+        g.Start("level001");
         g.RunGame(1.8 * 3 + 0.05);
         Assert.Equal(3, _game.cas_hry);
         Assert.Equal("time: 3", GameObject.Find("Canvas/time_txt").GetComponent<Label>().Text);
@@ -52,7 +52,7 @@ public class LevelControllerTests
     public void Escape_and_P_toggle_the_pause_panel()
     {
         using var g = new GameFixture();
-        g.Start(Level001.Name);
+        g.Start("level001");
         g.RunGame(2.5);
         var t = Time.Now;
         Input.Script = InputScript.Parse($"{t + 0.1:0.000} down Escape\n{t + 0.15:0.000} up Escape");
@@ -73,7 +73,7 @@ public class LevelControllerTests
     public void Restart_goes_through_the_intermediate_scene_and_starts_a_new_run()
     {
         using var g = new GameFixture();
-        g.Start(Level001.Name);
+        g.Start("level001");
         g.RunGame(2.5);
         Game.failed_prid();
         var seen = new List<string>();
@@ -90,7 +90,7 @@ public class LevelControllerTests
     public void A_leave_during_the_opening_fade_is_honoured()
     {
         using var g = new GameFixture();
-        g.Start(Level001.Name);
+        g.Start("level001");
         g.RunGame(0.5);
         Assert.Null(Game.ao);
         Game.continue_btn_click();
@@ -102,7 +102,7 @@ public class LevelControllerTests
     public void Only_the_first_outcome_counts()
     {
         using var g = new GameFixture();
-        g.Start(Level001.Name);
+        g.Start("level001");
         g.RunGame(2.5);
         Game.failed_prid();
         Game.zavolaj_well_done();
@@ -112,7 +112,7 @@ public class LevelControllerTests
         Assert.False(GameObject.Find("Canvas/time_txt")?.ActiveSelf ?? false);
 
         using var g2 = new GameFixture();
-        g2.Start(Level001.Name);
+        g2.Start("level001");
         g2.RunGame(2.5);
         Game.zavolaj_well_done();
         Assert.True(_game.well_done_vybehlo);
@@ -143,7 +143,7 @@ public class LevelControllerTests
         ads.AddComponent<AdsManager>().provider = new FakeVideos { IsReady = ready };
         for (int run = 0; run < shown.Length; run++)
         {
-            g.Start(Level001.Name);
+            g.Start("level001");
             g.RunGame(2.5);
             Game.failed_prid();
             Assert.Equal(shown[run], Game.skip_btn.ActiveSelf);
@@ -160,7 +160,7 @@ public class LevelControllerTests
         _menu.levelka = levelka;
         _menu.hrana_levelka = played;
         _menu.pocet_failed = 3;
-        g.Start(Level001.Name);
+        g.Start("level001");
         g.RunGame(2.5);
         Game.skip_level();
         Assert.Equal(expected, _menu.levelka);
@@ -176,7 +176,7 @@ public class LevelControllerTests
     public void The_music_after_completion_follows_the_level_number(string scene, string music)
     {
         using var g = new GameFixture();
-        SceneManager.Register(scene, Level001.Build);
+        SceneManager.Register(scene, () => Panko.levels.LevelScene.Build(Panko.levels.LevelScenes.Load("level001")));
         g.Start(scene);
         g.RunGame(2.5);
         Game.zavolaj_well_done();
@@ -190,7 +190,7 @@ public class LevelControllerTests
         using var g = new GameFixture();
         _menu.hrana_levelka = 1;
         _menu.levelka = 4;
-        g.Start(Level001.Name);
+        g.Start("level001");
         g.RunGame(2.5);
         Game.failed_prid();
         g.RunGame(2.2);

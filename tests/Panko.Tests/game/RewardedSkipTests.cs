@@ -20,7 +20,7 @@ public class RewardedSkipTests
         _menu.hrana_levelka = levelka;
         for (int run = 0; run < 3; run++)
         {
-            g.Start(Level001.Name);
+            g.Start("level001");
             g.RunGame(2.5);
             Game.failed_prid();
         }

@@ -49,7 +49,7 @@ public class SoundSettingsTests
         using var g = new GameFixture();
         Preferences.SetInt("music_volume", -80);
         Preferences.SetInt("sound_fx_volume", 0);
-        g.Start(Level001.Name);
+        g.Start("level001");
         g.Frames(2);
         Assert.Equal(-80f, Mixer("music_volume"));
         Assert.False(Toggle("music_toggle").zapnuty);

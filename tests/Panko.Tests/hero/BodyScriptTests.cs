@@ -236,7 +236,8 @@ public class BodyScriptTests
         using var g = new GameFixture();
         g.Start("level001");
         g.RunGame(6);
-        var plants = new[] { "tree1", "tree2", "tree3", "bush0", "bush1", "bush2" }.Select(GameObject.Find).ToList();
+        var plants = GameObject.FindObjectsOfType<LegacyAnimation>().Select(a => a.GameObject).Where(p => p.Name is "object_tree" or "object_bush").Take(6).ToList();
+        Assert.Equal(6, plants.Count);
         Assert.All(plants, p => Assert.True(p.GetComponent<LegacyAnimation>().IsPlaying, p.Name));
         var angles = plants.Select(p => MathF.Round(p.Transform.LocalAngle, 2)).ToList();
         Assert.All(angles, a => Assert.InRange(a, -1.7f, 1.7f));

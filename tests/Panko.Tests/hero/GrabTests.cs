@@ -1,5 +1,5 @@
 using System.Numerics;
-using Panko.content.level;
+using Panko.content.palette;
 using Panko.hero;
 
 namespace Panko.Tests.hero;

@@ -117,7 +117,7 @@ public class InjuryTests
     public void The_head_torn_off_kills_and_the_failed_panel_slides_in()
     {
         using var g = new GameFixture();
-        g.Start(Panko.content.level.TestZranenia.Name);
+        g.Start("level_zranenia");
         g.RunGame(3);
         var mcs = GameObject.Find("ragdoll_panko").GetComponent<move_controller_script>();
         var head = mcs.Transform.Find("head").GameObject.GetComponent<napatie_skript>();

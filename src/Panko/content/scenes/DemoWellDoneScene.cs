@@ -14,7 +14,7 @@ public static class DemoWellDoneScene
 
     public static void Build()
     {
-        Level001.Build();
+        Panko.levels.LevelScene.Build(Panko.levels.LevelScenes.Load("level001"));
         new GameObject("demo").AddComponent<demo_ciel>();
     }
 }
@@ -38,11 +38,12 @@ public class demo_ciel : Component
     protected override void FixedUpdate()
     {
         cas += Time.FixedDeltaTime;
-        string[] ciele = { "star1", "star3", "ciel" };
         if (krok == 0) { var l = GameObject.Find("Canvas/level_txt")?.GetComponent<Label>(); if (l != null) l.Text = "level 1"; }
+        // two of the stars, then the goal
+        var stars = GameObject.FindObjectsOfType<star_skript>();
+        var ciele = new[] { stars.ElementAtOrDefault(0)?.GameObject, stars.ElementAtOrDefault(2)?.GameObject, GameObject.FindObjectOfType<ciel_skript>()?.GameObject };
         if (krok >= ciele.Length || cas < 2.4f + 0.3f * krok) return;
-        var go = GameObject.Find(ciele[krok]);
-        if (go != null) telo.Transform.Position = go.Transform.Position;
+        if (ciele[krok] != null) telo.Transform.Position = ciele[krok].Transform.Position;
         krok++;
     }
 }

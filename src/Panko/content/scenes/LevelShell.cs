@@ -18,7 +18,7 @@ public static class LevelShell
     {
         var cam = MainCamera(cameraSize, Color.FromHex("#9fd8f0"));
         var game = cam.AddComponent<_game>();
-        Sky(cam, cameraSize);
+        Backgrounds(cam, cameraSize);
         var awe = cam.GetComponent<Awesome2DCamera>();
         awe.offset = cameraOffset ?? new Vector3(0, 0.25f, 0);
         awe.facing_offset = facingOffset;
@@ -43,18 +43,28 @@ public static class LevelShell
         return game;
     }
 
-    /// <summary>A sky gradient that hangs behind everything, moving with the camera.</summary>
-    static void Sky(GameObject cam, float cameraSize)
+    /// <summary>"Canvas_pozadie": the three background pictures hanging behind everything, moving with the camera;
+    /// picture 1 shows until the level picks one.</summary>
+    static void Backgrounds(GameObject cam, float cameraSize)
     {
-        var sky = Child(cam, "sky");
-        sky.Transform.LocalPosition = new Vector3(0, 0, 10);
-        var r = sky.AddComponent<SpriteRenderer>();
-        r.Sprite = Art.Get("sky");
-        r.SortingLayer = "background";
-        r.SortingOrder = -100;
-        var ws = r.Sprite.WorldSize;
+        var holder = Child(cam, Panko.levels.LevelPaths.Backgrounds);
+        holder.Transform.LocalPosition = new Vector3(0, 0, 10);
+        holder.AddComponent<Panko.levels.pozadie_skript>();
         const float widest = 2.6f, margin = 1.6f; // widest aspect covered, and room for zooming out
-        sky.Transform.LocalScale = new Vector3(2 * cameraSize * widest * margin / ws.X, 2 * cameraSize * margin / ws.Y, 1);
+        for (int n = 1; n <= 3; n++)
+        {
+            var picture = Child(holder, Panko.levels.LevelPaths.Pozadie(n));
+            var r = picture.AddComponent<SpriteRenderer>();
+            r.Sprite = Art.Get(Art.Exists(picture.Name) ? picture.Name : "sky");
+            r.SortingLayer = "background";
+            r.SortingOrder = -100;
+            var ws = r.Sprite.WorldSize;
+            float kx = 2 * cameraSize * widest * margin / ws.X, ky = 2 * cameraSize * margin / ws.Y;
+            // a picture keeps its shape; the plain gradient stand-in may stretch
+            if (Art.Exists(picture.Name)) kx = ky = MathF.Max(kx, ky);
+            picture.Transform.LocalScale = new Vector3(kx, ky, 1);
+            picture.SetActive(n == 1);
+        }
     }
 
     static void OptionsPanel(GameObject canvas, _game game)
