@@ -16,6 +16,7 @@ public sealed class GameOptions
     public bool Fullscreen;
     public int? Seed;
     public string DataDir;
+    public bool Bot;                 // the scene's route plays it
 
     public const string Usage = """
         usage: Panko [options]
@@ -30,6 +31,7 @@ public sealed class GameOptions
           --fullscreen         start in fullscreen
           --seed N             seed of the run's random numbers
           --data DIR           keep progress and levels in DIR instead of the user data folder
+          --bot                play the scene's route (with --scene); exits 1 unless it wins
         """;
 
     public static GameOptions Parse(string[] args)
@@ -59,10 +61,12 @@ public sealed class GameOptions
                     o.Seed = seed;
                     break;
                 case "--data": o.DataDir = Next(); break;
+                case "--bot": o.Bot = true; break;
                 case "--help" or "-h": throw new HelpRequested();
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
         }
+        if (o.Bot && o.Scene == null) throw new ArgumentException("--bot plays a level's route: give the level with --scene");
         if (o.Headless && o.Screenshot != null) throw new ArgumentException("--screenshot needs a window: leave out --headless");
         return o;
     }

@@ -18,6 +18,11 @@ public sealed class GameRunner
     public Engine Engine { get; private set; }
     public int FramesRun { get; private set; }
     public bool ScreenshotSaved { get; private set; }
+    /// <summary>The route player of a --bot run.</summary>
+    public levels.RouteBot Bot { get; private set; }
+
+    /// <summary>Game seconds a bot run goes on after its route ends, so the outcome can be seen.</summary>
+    public const double BotAfterglow = 1.5;
 
     /// <summary>The length of every frame of a screenshot run.</summary>
     public const float ScreenshotFrameSeconds = 1f / 60f;
@@ -32,9 +37,22 @@ public sealed class GameRunner
         var first = options.Scene ?? GameContent.LaunchSceneName;
         if (!SceneManager.Exists(first)) throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.Names.Order())}");
         if (options.Scene != null) game._game.spusti_hru(); // a scene started directly runs at play speed
+        if (options.Bot)
+        {
+            var route = levels.LevelScenes.RouteText(first) ?? throw new ArgumentException($"the scene '{first}' has no route to play");
+            Bot = new levels.RouteBot(levels.Route.Parse(route));
+        }
         SceneManager.LoadImmediately(first);
+        Input.Driver = Bot;
         game.oznam_poskodenych_dat.ukaz_ak_treba();
     }
+
+    double? botEnded;
+
+    bool BotDone() => Bot.Finished || Bot.Failure != null || game._game.well_done_vybehlo || game._game.failed_vybehlo;
+
+    /// <summary>A bot run that did not win its level: the route is broken or the level cannot be won.</summary>
+    public bool BotLost => Bot != null && !game._game.well_done_vybehlo;
 
     /// <summary>Runs frames until something ends the run.</summary>
     public void Run()
@@ -51,7 +69,13 @@ public sealed class GameRunner
                 if (options.Seconds == null) break;
             }
             if (options.Seconds is { } s && Time.RunTime >= s) break;
+            if (Bot != null && options.Seconds == null && BotDone())
+            {
+                botEnded ??= Time.RunTime;
+                if (Time.RunTime - botEnded >= BotAfterglow) break;
+            }
         }
+        if (Bot?.Failure != null) Log.Error(Bot.Failure);
         if (options.StateFile != null) File.WriteAllText(options.StateFile, StateDump.Json());
     }
 }

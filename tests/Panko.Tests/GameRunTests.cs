@@ -89,6 +89,19 @@ public class GameRunTests
         Assert.Equal(1, Preferences.GetInt("levelka"));       // a fresh start
     }
 
+    [Fact]
+    public void A_bot_run_plays_the_route_to_the_goal_and_ends_on_its_own()
+    {
+        using var g = new GameFixture();
+        var runner = new GameRunner(GameOptions.Parse(new[] { "--headless", "--scene", "level001", "--bot", "--seed", "3" }), new HeadlessHost());
+        runner.Start();
+        runner.Run();
+        Assert.True(runner.Bot.Finished);
+        Assert.True(Panko.game._game.well_done_vybehlo);
+        Assert.False(runner.BotLost);
+        Assert.InRange(Time.RunTime, 10, 60);
+    }
+
     /// <summary>A window that draws slowly (a busy machine) and keeps what it was asked to save.</summary>
     sealed class SlowWindow : IHost
     {
@@ -124,6 +137,7 @@ public class GameRunTests
     [InlineData("--frames", "abc")]
     [InlineData("--bogus")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--bot")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
         => Assert.Throws<ArgumentException>(() => GameOptions.Parse(args));
 }

@@ -23,6 +23,9 @@ public static class Input
 
     public static InputScript Script { get; set; }
 
+    /// <summary>A player stand-in (a bot) that presses keys each frame, after the script and the devices.</summary>
+    public static IInputDriver Driver { get; set; }
+
     /// <summary>Canvas units (1280x720 reference, origin top-left) to screen pixels; set by the UI scaler.</summary>
     public static Func<Vector2, Vector2> CanvasToScreen { get; set; } = DefaultCanvasToScreen;
 
@@ -35,6 +38,7 @@ public static class Input
     internal static void BeginFrame(RawInput raw, float realSeconds)
     {
         Script?.Apply(raw, Time.RunTime);
+        Driver?.Drive(raw);
         previous.Clear();
         previous.UnionWith(held);
         held.Clear();
@@ -153,6 +157,7 @@ public static class Input
         KeyboardCaptured = keyboardHeld = false;
         typed.Clear();
         Script = null;
+        Driver = null;
         CanvasToScreen = DefaultCanvasToScreen;
     }
 }

@@ -96,7 +96,7 @@ public partial class move_controller_script
         }
 
         bool skok_stlaceny = Input.GetKeyDown(Key.Up) || (ovladanie != null && ovladanie.btn02_down);
-        if (skok_stlaceny && btn02_released && cupenie == 0 && noha_nedavno_na_zemi() && cas_po_skoku > 1.5f)
+        if (skok_stlaceny && skok_mozny)
         {
             if (ovladanie != null) ovladanie.btn02_down = false;
             btn02_released = false;
@@ -121,6 +121,12 @@ public partial class move_controller_script
     }
 
     dotyk_koncatina dotyk_predna, dotyk_zadna;
+
+    /// <summary>A jump pressed now would leave the ground: standing, a foot down lately, the last jump long enough ago.</summary>
+    public bool skok_mozny => btn02_released && cupenie == 0 && noha_nedavno_na_zemi() && cas_po_skoku > 1.5f;
+
+    /// <summary>A foot touched the ground in the last half second.</summary>
+    public bool na_zemi => noha_nedavno_na_zemi();
 
     bool noha_nedavno_na_zemi()
     {

@@ -14,4 +14,6 @@ public static class LevelPaths
     /// <summary>Parent of everything spawned or torn off at run time.</summary>
     public const string Debris = "bordel";
     public const string BorderLeft = "border_left", BorderRight = "border_right";
+    /// <summary>The hero made from the template "panko".</summary>
+    public const string Hero = "panko";
 }

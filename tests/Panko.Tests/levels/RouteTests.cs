@@ -1,0 +1,60 @@
+using Panko.game;
+using Panko.hero;
+using Panko.levels;
+using Xunit.Abstractions;
+
+namespace Panko.Tests.levels;
+
+/// <summary>Every level document builds, spawns one hero and is won by its route, played through the keys.</summary>
+[Collection("engine")]
+public class RouteTests
+{
+    readonly ITestOutputHelper o;
+    public RouteTests(ITestOutputHelper o) => this.o = o;
+
+    public static IEnumerable<object[]> Documents()
+    {
+        Panko.Platform.TextResources.Register(typeof(LevelScenes).Assembly);
+        return LevelScenes.Documents.Select(d => new object[] { d });
+    }
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void Each_level_is_won_by_its_route(string level)
+    {
+        using var g = new GameFixture();
+        var text = LevelScenes.RouteText(level);
+        Assert.False(text == null, $"{level} has no route");
+        var bot = new RouteBot(Route.Parse(text));
+        g.Start(level);
+        Input.Driver = bot;
+        Assert.True(g.RunUntil(() => _game.well_done_vybehlo || _game.failed_vybehlo || bot.Failure != null, 60 * 200));
+        o.WriteLine($"{level}: {(_game.well_done_vybehlo ? "won" : "not won")} at {Time.Now:F1} s, route step {bot.Current?.Line}");
+        Assert.Null(bot.Failure);
+        Assert.False(_game.failed_vybehlo, "the hero died on the route");
+        Assert.True(_game.well_done_vybehlo);
+        Assert.Single(GameObject.FindObjectsOfType<move_controller_script>());
+    }
+
+    [Fact]
+    public void Level_1s_route_really_crawls_under_the_roof_and_climbs_to_the_plateau()
+    {
+        using var g = new GameFixture();
+        var bot = new RouteBot(Route.Parse(LevelScenes.RouteText("level001")));
+        g.Start("level001");
+        Input.Driver = bot;
+        float roofHead = 0, plateauY = 0;
+        g.RunUntil(() =>
+        {
+            var mcs = GameObject.Find("panko/ragdoll_panko")?.GetComponent<move_controller_script>();
+            if (mcs == null) return false;
+            float x = mcs.rb.Position.X;
+            if (x > 13 && x < 19) roofHead = MathF.Max(roofHead, mcs.hlava.Position.Y);
+            if (x > 38 && x < 44) plateauY = MathF.Max(plateauY, mcs.rb.Position.Y);
+            return _game.well_done_vybehlo || bot.Failure != null;
+        }, 60 * 100);
+        Assert.True(_game.well_done_vybehlo, bot.Failure);
+        Assert.InRange(roofHead, 0.5f, 2.3f);     // the roof leaves 2.3: only a crawling hero passes
+        Assert.True(plateauY > 3.5f);             // up on the plateau, 2 above the ground
+    }
+}
