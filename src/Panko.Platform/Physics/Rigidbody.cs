@@ -19,6 +19,7 @@ public sealed class Rigidbody : Component
     float drag;
     float angularDrag = 0.05f;
     float maxAngularVelocity = float.PositiveInfinity;
+    float maxLinearVelocity = float.PositiveInfinity;
     RigidbodyConstraints constraints;
     CollisionDetectionMode collisionDetection;
     bool sleepingAllowed = true;
@@ -74,6 +75,8 @@ public sealed class Rigidbody : Component
 
     /// <summary>Cap on the angular speed, in radians per second (infinite by default; 0 stops any turning).</summary>
     public float MaxAngularVelocity { get => maxAngularVelocity; set => maxAngularVelocity = MathF.Max(0, value); }
+    /// <summary>Speed cap (m/s), held before and after every step, so no step ends faster.</summary>
+    public float MaxLinearVelocity { get => maxLinearVelocity; set => maxLinearVelocity = MathF.Max(0, value); }
 
     public RigidbodyConstraints Constraints
     {
@@ -456,7 +459,7 @@ public sealed class Rigidbody : Component
             }
             return;
         }
-        ClampAngular();
+        ClampSpeeds();
         if ((constraints & (RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionY)) != 0)
         {
             frozenPos = body.Position;
@@ -467,8 +470,14 @@ public sealed class Rigidbody : Component
         }
     }
 
-    void ClampAngular()
+    void ClampSpeeds()
     {
+        if (!float.IsPositiveInfinity(maxLinearVelocity))
+        {
+            var lv = body.LinearVelocity;
+            float l = lv.Length();
+            if (l > maxLinearVelocity) body.LinearVelocity = lv * (maxLinearVelocity / l);
+        }
         if (float.IsPositiveInfinity(maxAngularVelocity)) return;
         float w = body.AngularVelocity;
         if (MathF.Abs(w) > maxAngularVelocity) body.AngularVelocity = MathF.CopySign(maxAngularVelocity, w);
@@ -485,7 +494,7 @@ public sealed class Rigidbody : Component
         }
         else if (!isKinematic)
         {
-            ClampAngular();
+            ClampSpeeds();
             if ((constraints & (RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionY)) != 0)
             {
                 var p = body.Position;

@@ -2,7 +2,7 @@ using Panko.Platform;
 
 namespace Panko.hero;
 
-/// <summary>Caps its body's speed at <see cref="max"/>.</summary>
+/// <summary>Caps its body's speed at <see cref="max"/>, also at the end of each physics step.</summary>
 public class max_linear_velocity : Component
 {
     public float max;
@@ -13,6 +13,7 @@ public class max_linear_velocity : Component
     protected override void FixedUpdate()
     {
         if (rb == null) return;
+        rb.MaxLinearVelocity = max;
         var v = rb.Velocity;
         float l = v.Length();
         if (l > max) rb.Velocity = l > 0 ? v * (max / l) : v;

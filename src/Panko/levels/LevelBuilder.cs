@@ -24,13 +24,9 @@ public static class LevelBuilder
     public const float znacky_slider = 0.8f;            // the travel-end markers stand at range times this
     public const float oneskorenie_slider = 0.2f;       // s before a limited slider takes its final anchors
 
-    /// <summary>The stage of the running scene, made when missing.</summary>
-    public static GameObject Stage() => GameObject.Find(LevelPaths.Stage) ?? new GameObject(LevelPaths.Stage);
-
-    /// <summary>Builds every record; <paramref name="settings"/> (same index, may be null) are applied after placing.</summary>
-    public static void Build(IReadOnlyList<vars> records, Mode mode, IReadOnlyList<Dictionary<string, object>> settings = null)
+    /// <summary>Builds every record onto <paramref name="stage"/>; <paramref name="settings"/> (same index, may be null) are applied after placing.</summary>
+    public static void Build(GameObject stage, IReadOnlyList<vars> records, Mode mode, IReadOnlyList<Dictionary<string, object>> settings = null)
     {
-        var stage = Stage();
         for (int i = 0; i < records.Count; i++)
         {
             var go = Place(records[i], stage, mode);

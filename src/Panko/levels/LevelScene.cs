@@ -11,8 +11,9 @@ public static class LevelScene
     /// <summary>Builds <paramref name="doc"/> into the scene being made; <paramref name="spawn"/> moves the hero's start.</summary>
     public static void Build(LevelDocument doc, Vector2? spawn = null)
     {
-        LevelShell.Build(doc.CameraSize, new Vector3(doc.CameraOffset, 0), doc.FacingOffset);
-        LevelBuilder.nastav_pozadie(doc.Background);
+        var game = LevelShell.Build(doc.CameraSize, new Vector3(doc.CameraOffset, 0), doc.FacingOffset);
+        // found through the camera: while a scene is made the one it replaces may still be running
+        pozadie_skript.ukaz(game.Transform.Find(LevelPaths.Backgrounds)?.GameObject, doc.Background);
         Marker(LevelPaths.BorderLeft, new Vector2(doc.BorderLeft, 0));
         Marker(LevelPaths.BorderRight, new Vector2(doc.BorderRight, 0));
         var hero = doc.Hero;
@@ -23,7 +24,7 @@ public static class LevelScene
         foreach (var z in doc.OffsetZones) OffsetZone(z);
         var records = doc.Items.Select(r => r.kopia()).ToArray();
         if (spawn is { } s) { var h = records.First(r => r.name.Contains("hero", StringComparison.Ordinal)); h.position_x = s.X; h.position_y = s.Y; }
-        LevelBuilder.Build(records, LevelBuilder.Mode.Campaign, doc.Settings);
+        LevelBuilder.Build(new GameObject(LevelPaths.Stage), records, LevelBuilder.Mode.Campaign, doc.Settings);
     }
 
     static GameObject Marker(string name, Vector2 at)

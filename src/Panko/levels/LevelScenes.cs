@@ -44,6 +44,6 @@ public static class LevelScenes
     static void BuildTestLevel()
     {
         LevelShell.Build();
-        LevelBuilder.Stage().AddComponent<test_level>();
+        new GameObject(LevelPaths.Stage).AddComponent<test_level>();
     }
 }

@@ -2,7 +2,7 @@ using Panko.Platform;
 
 namespace Panko.levels;
 
-/// <summary>The test scene's builder: half a second after the scene starts it builds the records the editor's
+/// <summary>The test scene's builder, on its stage: half a second after the scene starts it builds the records the editor's
 /// test button left, as a playable level. With no records (the scene entered some other way) nothing is built.</summary>
 public class test_level : Component
 {
@@ -14,7 +14,7 @@ public class test_level : Component
 
     protected override void Start()
     {
-        editacia = LevelBuilder.Stage();
+        editacia = GameObject;
         Tweens.DelayedCall(this, oneskorenie, vytvor);
     }
 
@@ -22,7 +22,7 @@ public class test_level : Component
     {
         if (save_load.vars == null) return;
         // each run builds from copies, so a restart starts from the records as the editor left them
-        LevelBuilder.Build(save_load.vars.Select(r => r.kopia()).ToArray(), LevelBuilder.Mode.TestPlay);
+        LevelBuilder.Build(editacia, save_load.vars.Select(r => r.kopia()).ToArray(), LevelBuilder.Mode.TestPlay);
         postavene = true;
     }
 
