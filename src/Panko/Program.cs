@@ -30,6 +30,7 @@ static class Program
             runner.Start();
             runner.Run();
             if (options.Screenshot != null && !runner.ScreenshotSaved) return 1;
+            if (options.Overview != null && !runner.OverviewSaved) return 1;
             return 0;
         }
         catch (Exception e) when (e is ArgumentException or FormatException or IOException)

@@ -13,6 +13,7 @@ namespace Panko.content.scenes;
 public static class LevelShell
 {
     public const float PanelHiddenX = -1600f;   // panels wait off screen to the left
+    public const string SkyName = "sky";        // the main camera's child
 
     public static _game Build(float cameraSize = 6f, Vector3? cameraOffset = null, float facingOffset = 0.4f)
     {
@@ -46,7 +47,7 @@ public static class LevelShell
     /// <summary>A sky gradient that hangs behind everything, moving with the camera.</summary>
     static void Sky(GameObject cam, float cameraSize)
     {
-        var sky = Child(cam, "sky");
+        var sky = Child(cam, SkyName);
         sky.Transform.LocalPosition = new Vector3(0, 0, 10);
         var r = sky.AddComponent<SpriteRenderer>();
         r.Sprite = Art.Get("sky");
