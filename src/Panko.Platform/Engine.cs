@@ -15,6 +15,9 @@ public interface IHost : IDisposable
     void Render();
     /// <summary>Saves the last drawn frame as PNG; false when there is nothing to capture.</summary>
     bool SaveScreenshot(string path);
+    /// <summary>Draws <paramref name="image"/> off screen and saves it as PNG; false when this host cannot
+    /// draw or the file could not be written.</summary>
+    bool SaveImage(WorldImage image, string path) => false;
 }
 
 /// <summary>

@@ -12,6 +12,7 @@ public sealed class GameOptions
     public string StateFile;
     public string Screenshot;
     public int Frames = 60;          // frame after which the screenshot is taken
+    public string Overview;          // PNG of the whole level, after it settles
     public int Width = 1280, Height = 720;
     public bool Fullscreen;
     public int? Seed;
@@ -27,6 +28,7 @@ public sealed class GameOptions
           --state FILE         write the game state as JSON on exit
           --screenshot FILE    save a PNG of the window after --frames frames (default 60), then quit
           --frames N           frame number for --screenshot
+          --overview FILE      save a PNG of the whole level of --scene, zoomed out, then quit
           --window WxH         window size in pixels (default 1280x720)
           --fullscreen         start in fullscreen
           --seed N             seed of the run's random numbers
@@ -50,6 +52,7 @@ public sealed class GameOptions
                 case "--state": o.StateFile = Next(); break;
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--frames": o.Frames = (int)PositiveDouble(a, Next()); break;
+                case "--overview": o.Overview = Next(); break;
                 case "--window":
                     var wh = Next().Split('x', 'X');
                     if (wh.Length != 2 || !int.TryParse(wh[0], out o.Width) || !int.TryParse(wh[1], out o.Height) || o.Width < 320 || o.Height < 200)
@@ -68,6 +71,12 @@ public sealed class GameOptions
         }
         if (o.Bot && o.Scene == null) throw new ArgumentException("--bot plays a level's route: give the level with --scene");
         if (o.Headless && o.Screenshot != null) throw new ArgumentException("--screenshot needs a window: leave out --headless");
+        if (o.Overview != null)
+        {
+            if (o.Headless) throw new ArgumentException("--overview draws with the window's graphics: leave out --headless");
+            if (o.Scene == null) throw new ArgumentException("--overview needs --scene NAME, the level to draw");
+            if (o.Screenshot != null) throw new ArgumentException("--overview and --screenshot are separate runs");
+        }
         return o;
     }
 

@@ -23,9 +23,13 @@ public sealed class GameRunner
 
     /// <summary>Game seconds a bot run goes on after its route ends, so the outcome can be seen.</summary>
     public const double BotAfterglow = 1.5;
+    public bool OverviewSaved { get; private set; }
 
-    /// <summary>The length of every frame of a screenshot run.</summary>
+    /// <summary>The length of every frame of a screenshot or overview run.</summary>
     public const float ScreenshotFrameSeconds = 1f / 60f;
+
+    /// <summary>Frames a level runs before its overview: the hero has spawned, landed and stands (2.7 s of play).</summary>
+    public const int OverviewFrames = 90;
 
     /// <summary>Sets up the content and the first scene.</summary>
     public void Start()
@@ -59,9 +63,15 @@ public sealed class GameRunner
     {
         while (!host.ShouldClose && !Application.QuitRequested)
         {
-            // a screenshot is of frame N at game time N / 60, however slowly this machine draws
-            Engine.Frame(options.Screenshot != null ? ScreenshotFrameSeconds : host.FrameSeconds());
+            // a picture is of frame N at game time N / 60, however slowly this machine draws
+            bool picture = options.Screenshot != null || options.Overview != null;
+            Engine.Frame(picture ? ScreenshotFrameSeconds : host.FrameSeconds());
             FramesRun++;
+            if (options.Overview != null && FramesRun == OverviewFrames)
+            {
+                OverviewSaved = LevelOverview.Save(host, options.Overview);
+                break;
+            }
             if (options.Screenshot != null && FramesRun == options.Frames)
             {
                 ScreenshotSaved = host.SaveScreenshot(options.Screenshot);

@@ -31,6 +31,7 @@ static class Program
             runner.Run();
             if (options.Screenshot != null && !runner.ScreenshotSaved) return 1;
             if (runner.BotLost) { Console.Error.WriteLine("the route did not win the level"); return 1; }
+            if (options.Overview != null && !runner.OverviewSaved) return 1;
             return 0;
         }
         catch (Exception e) when (e is ArgumentException or FormatException or IOException)

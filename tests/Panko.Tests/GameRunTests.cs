@@ -138,6 +138,8 @@ public class GameRunTests
     [InlineData("--bogus")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--bot")]
+    [InlineData("--headless", "--scene", "level001", "--overview", "x.png")]
+    [InlineData("--overview", "x.png")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
         => Assert.Throws<ArgumentException>(() => GameOptions.Parse(args));
 }

@@ -1,6 +1,8 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Collision;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Panko.Platform;
 
@@ -61,6 +63,26 @@ public abstract class Collider : Component
     public int FixtureCount => fixtures?.Count ?? 0;
 
     internal bool IsBuilt => body != null;
+
+    /// <summary>The world box around this collider's shapes as the physics world has them now; null while it
+    /// is not in the world (disabled, or its scene not running).</summary>
+    public WorldRect? Bounds
+    {
+        get
+        {
+            if (body == null || fixtures == null || fixtures.Count == 0) return null;
+            body.GetTransform(out ATransform xf);
+            WorldRect? all = null;
+            foreach (var f in fixtures)
+                for (int i = 0; i < f.Shape.ChildCount; i++)
+                {
+                    f.Shape.ComputeAABB(out AABB box, ref xf, i);
+                    var r = WorldRect.FromEdges(box.LowerBound.X, box.LowerBound.Y, box.UpperBound.X, box.UpperBound.Y);
+                    all = all is { } a ? a.Union(r) : r;
+                }
+            return all;
+        }
+    }
 
     protected internal override void OnEnable() => Attach();
 

@@ -26,14 +26,20 @@ public static class WorldRenderer
     public static void Draw(Camera camera, IDraw draw)
     {
         if (camera == null) return;
+        var c = camera.ViewPosition;
+        Draw(new Vector2(c.X, c.Y), draw.Height / (2f * MathF.Max(0.0001f, camera.OrthographicSize)), draw);
+    }
+
+    /// <summary>Draws every renderer of the running scenes in a view centred on <paramref name="center"/> at
+    /// <paramref name="pixelsPerUnit"/>, filling <paramref name="draw"/>'s whole size.</summary>
+    public static void Draw(Vector2 center, float pixelsPerUnit, IDraw draw)
+    {
         count = 0;
         if (SceneManager.ActiveScene != null) Collect(SceneManager.ActiveScene);
         Collect(SceneManager.Persistent);
         items.AsSpan(0, count).Sort(compare);
 
-        float ppu = draw.Height / (2f * MathF.Max(0.0001f, camera.OrthographicSize));
-        var c = camera.ViewPosition;
-        var view = new View(c.X, c.Y, ppu, draw.Width, draw.Height);
+        var view = new View(center.X, center.Y, pixelsPerUnit, draw.Width, draw.Height);
         int drawn = 0;
         for (int i = 0; i < count; i++)
         {

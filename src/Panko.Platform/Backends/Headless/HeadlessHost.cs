@@ -18,5 +18,6 @@ public sealed class HeadlessHost : IHost
     public void PollInput(RawInput input) { }
     public void Render() { }
     public bool SaveScreenshot(string path) => false;
+    public bool SaveImage(WorldImage image, string path) => false;
     public void Dispose() { }
 }

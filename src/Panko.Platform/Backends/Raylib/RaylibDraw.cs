@@ -11,9 +11,10 @@ internal sealed class RaylibDraw : IDraw
 
     readonly Stack<RectF> clips = new();
     bool premultiplied;
+    int targetWidth, targetHeight;   // an off-screen target's size; zero while drawing to the window
 
-    public int Width => RL.Raylib.GetScreenWidth();
-    public int Height => RL.Raylib.GetScreenHeight();
+    public int Width => targetWidth > 0 ? targetWidth : RL.Raylib.GetScreenWidth();
+    public int Height => targetHeight > 0 ? targetHeight : RL.Raylib.GetScreenHeight();
 
     static RL.Color Straight(Color c)
     {
@@ -35,8 +36,11 @@ internal sealed class RaylibDraw : IDraw
         RL.Raylib.BeginBlendMode(pre ? RL.BlendMode.AlphaPremultiply : RL.BlendMode.Alpha);
     }
 
-    internal void BeginFrame()
+    /// <summary>Starts a frame on the window, or on an off-screen target of the given size.</summary>
+    internal void BeginFrame(int width = 0, int height = 0)
     {
+        targetWidth = width;
+        targetHeight = height;
         premultiplied = false;
         RL.Raylib.BeginBlendMode(RL.BlendMode.Alpha);
     }
@@ -45,6 +49,7 @@ internal sealed class RaylibDraw : IDraw
     {
         while (clips.Count > 0) PopClip();
         RL.Raylib.EndBlendMode();
+        targetWidth = targetHeight = 0;
     }
 
     public void Sprite(Sprite sprite, RectF? source, Vector2 position, Vector2 size, Vector2 pivot, float angle, Color tint, bool flipX = false, bool flipY = false)

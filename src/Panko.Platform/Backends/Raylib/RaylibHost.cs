@@ -106,6 +106,43 @@ public sealed class RaylibHost : IHost
         return ok && File.Exists(full);
     }
 
+    public bool SaveImage(WorldImage image, string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"cannot write {path}: {e.Message}");
+            return false;
+        }
+        // off screen, so the picture may be larger than the window or the display
+        var target = RL.Raylib.LoadRenderTexture(image.Width, image.Height);
+        if (!RL.Raylib.IsRenderTextureValid(target)) return false;
+        try
+        {
+            RL.Raylib.BeginTextureMode(target);
+            var (r, g, b, _) = image.Background.ToBytes();
+            RL.Raylib.ClearBackground(new RL.Color(r, g, b, (byte)255));
+            draw.BeginFrame(image.Width, image.Height);
+            image.Paint(draw);
+            draw.EndFrame();
+            RL.Raylib.EndTextureMode();
+            var img = RL.Raylib.LoadImageFromTexture(target.Texture);
+            RL.Raylib.ImageFlipVertical(ref img); // GL keeps rows bottom-up
+            // straight-alpha shapes leave the target's alpha below 1 where they blend; the picture is opaque
+            RL.Raylib.ImageFormat(ref img, RL.PixelFormat.UncompressedR8G8B8);
+            bool ok = RL.Raylib.ExportImage(img, full);
+            RL.Raylib.UnloadImage(img);
+            return ok && File.Exists(full);
+        }
+        finally { RL.Raylib.UnloadRenderTexture(target); }
+    }
+
     public void Dispose()
     {
         RaylibTextures.UnloadAll();
