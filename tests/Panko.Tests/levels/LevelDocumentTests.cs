@@ -1,0 +1,87 @@
+using Panko.hero;
+using Panko.levels;
+
+namespace Panko.Tests.levels;
+
+[Collection("engine")]
+public class LevelDocumentTests
+{
+    const string Hero = "{\"name\": \"hero\", \"id\": 1, \"position_x\": 0, \"position_y\": 2.4, \"scale_x\": 1, \"scale_y\": 1, \"scale_z\": 1}";
+
+    static string Doc(string items, string header = "") => "{" + header + "\"Items\": [" + items + "]}";
+
+    [Theory]
+    [InlineData("not json at all", "")]
+    [InlineData("{\"Items\": 5}", "Items")]
+    [InlineData("{\"version\": 9, \"Items\": []}", "newer")]
+    [InlineData("{\"Items\": []}", "exactly one hero")]
+    [InlineData("{\"Items\": [" + Hero + ", " + Hero + "]}", "exactly one hero")]
+    [InlineData("{\"Items\": [" + Hero + ", {\"name\": \"object_dragon\", \"id\": 2}]}", "object_dragon")]
+    [InlineData("{\"Items\": [" + Hero + ", {\"name\": \"object_block\", \"id\": \"two\"}]}", "")]
+    [InlineData("{\"Items\": [" + Hero + ", {\"name\": \"odpadni_zona\", \"settings\": {\"odpadni_skript.nope\": true}}]}", "nope")]
+    [InlineData("{\"Items\": [" + Hero + ", {\"name\": \"odpadni_zona\", \"settings\": {\"odpadni_skript.do_poklaku\": 3}}]}", "do_poklaku")]
+    [InlineData("{\"Items\": [" + Hero + ", {\"name\": \"odpadni_zona\", \"settings\": {\"star_skript.cas\": 3}}]}", "star_skript")]
+    [InlineData("{\"camera_size\": 0, \"Items\": [" + Hero + "]}", "camera_size")]
+    [InlineData("{\"border_left\": [1], \"Items\": [" + Hero + "]}", "")]
+    public void A_document_that_cannot_be_built_is_refused_with_a_reason(string text, string reason)
+    {
+        using var g = new GameFixture();
+        Assert.Null(LevelDocument.Parse(text, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void Header_comment_lines_and_unknown_keys_are_passed_over_and_settings_reach_the_component()
+    {
+        using var g = new GameFixture();
+        var text = "// author Jo\n" + Doc(Hero + ", {\"name\": \"odpadni_zona\", \"id\": 2, \"position_x\": 3, \"scale_x\": 1, \"scale_y\": 2, \"scale_z\": 1, \"settings\": {\"odpadni_skript.do_poklaku\": false}, \"later\": 1}",
+            "\"border_left\": -5, \"camera_offset\": [1, 2], \"zoom_zones\": [{\"center\": [4, 1], \"size\": [2, 3], \"point\": [6, 2]}], ");
+        var doc = LevelDocument.Parse(text, out var error);
+        Assert.True(doc != null, error);
+        Assert.Equal(-5, doc.BorderLeft);
+        Assert.Equal(new System.Numerics.Vector2(1, 2), doc.CameraOffset);
+        Assert.Single(doc.ZoomZones);
+        Assert.Equal(2, doc.Items.Length);
+        Assert.Equal(2.4f, doc.Hero.position_y);
+
+        SceneManager.Register("level_doc_test", () => LevelScene.Build(doc));
+        g.Start("level_doc_test");
+        g.RunGame(1);
+        var zone = GameObject.FindObjectOfType<odpadni_skript>();
+        Assert.False(zone.do_poklaku);
+        Assert.Equal(3, zone.Transform.Position.X, 3);
+        Assert.NotNull(GameObject.Find("zoomovac/zoom_bod"));
+        Assert.Single(GameObject.FindObjectsOfType<move_controller_script>());
+        Assert.Equal(0, doc.Items[1].position_z);   // the document's own records are never changed by building
+    }
+
+    [Theory]
+    [InlineData("level001", 1)]
+    [InlineData("level004", 2)]
+    [InlineData("level013", 3)]
+    [InlineData("level_zranenia", 1)]
+    public void Campaign_levels_show_the_background_of_the_campaign_table(string scene, int shown)
+    {
+        using var g = new GameFixture();
+        if (!SceneManager.Exists(scene)) SceneManager.Register(scene, () => LevelScene.Build(LevelScenes.Load("level001")));
+        g.Start(scene);
+        g.Frames(2);
+        var holder = GameObject.Find(LevelPaths.Backgrounds);
+        var active = Enumerable.Range(1, 3).Where(n => holder.Transform.Find(LevelPaths.Pozadie(n)).GameObject.ActiveSelf).ToList();
+        Assert.Equal(new[] { shown }, active);
+    }
+
+    [Fact]
+    public void A_scene_that_is_not_a_numbered_level_keeps_the_picture_its_document_chose()
+    {
+        using var g = new GameFixture();
+        var doc = LevelScenes.Load("level001");
+        doc.Background = 3;
+        SceneManager.Register("level_ground_test", () => LevelScene.Build(doc));
+        g.Start("level_ground_test");
+        g.Frames(2);
+        Assert.True(GameObject.Find(LevelPaths.Backgrounds).Transform.Find(LevelPaths.Pozadie(3)).GameObject.ActiveSelf);
+        Assert.False(GameObject.Find(LevelPaths.Backgrounds).Transform.Find(LevelPaths.Pozadie(1)).GameObject.ActiveSelf);
+    }
+}
