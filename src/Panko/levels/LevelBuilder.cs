@@ -127,7 +127,7 @@ public static class LevelBuilder
         }
     }
 
-    /// <summary>Gives every grouped object its membership and, in play, welds each ordered pair of bodies once.</summary>
+    /// <summary>Gives every grouped object its membership and, in play, welds each pair of its bodies together once.</summary>
     public static void nastav_groups_pri_vytvoreni_level(GameObject stage, bool weld)
     {
         var objects = Objects(stage);
@@ -139,10 +139,12 @@ public static class LevelBuilder
             g.objekty = objects.Where(o => o.vars.group_number == p.vars.group_number).Select(o => o.GameObject).ToList();
         }
         if (!weld) return;
-        foreach (var a in objects)
-            foreach (var b in objects)
+        // one weld per pair: a second weld the other way only fights the first in the solver
+        for (int i = 0; i < objects.Count; i++)
+            for (int j = i + 1; j < objects.Count; j++)
             {
-                if (a == b || a.vars.group_number == 0 || a.vars.group_number != b.vars.group_number) continue;
+                var (a, b) = (objects[i], objects[j]);
+                if (a.vars.group_number == 0 || a.vars.group_number != b.vars.group_number) continue;
                 if (a.GameObject.Name.Contains("joint0", StringComparison.Ordinal) || b.GameObject.Name.Contains("joint0", StringComparison.Ordinal)) continue;
                 var ra = a.GetComponent<Rigidbody>();
                 if (ra == null || b.GetComponent<Rigidbody>() == null) continue;

@@ -106,17 +106,18 @@ public class TestPlayTests
     }
 
     [Fact]
-    public void Groups_weld_each_ordered_pair_once_and_markers_without_a_body_are_gone()
+    public void Groups_weld_each_pair_once_and_markers_without_a_body_are_gone()
     {
         using var g = Play(Level(
             R("object_crate", 3, 2, 1, set: r => { r.group_number = 5; r.staticc = false; }),
             R("object_crate", 4, 3, 1, set: r => { r.group_number = 5; r.staticc = false; }),
             R("object_crate", 5, 4, 1, set: r => { r.group_number = 5; r.staticc = false; }),
             R("object_crate", 6, 8, 1, set: r => { r.group_number = 6; r.staticc = false; }),
-            R("joint01", 7, 8, 4)));
+            R("joint01", 7, 8, 4)), 2);
         var stage = GameObject.Find(LevelPaths.Stage);
         var crates = stage.Transform.Children.Select(t => t.GameObject).Where(o => o.Name == "object_crate").ToList();
-        Assert.Equal(6, crates.Take(3).Sum(c => c.GetComponents<FixedJoint>().Count));
+        Assert.Equal(3, crates.Take(3).Sum(c => c.GetComponents<FixedJoint>().Count));   // each pair once
+        Assert.All(crates.Take(3), c => Assert.InRange(c.Transform.Position.Y, 0.4f, 0.6f));   // welded, they rest together on the floor
         Assert.Empty(crates[3].GetComponents<FixedJoint>());
         Assert.Equal(3, crates[0].GetComponent<group_skript>().objekty.Count);
         Assert.False(Placed("joint01").ActiveSelf);
