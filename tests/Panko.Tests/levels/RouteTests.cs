@@ -57,4 +57,33 @@ public class RouteTests
         Assert.InRange(roofHead, 0.5f, 2.3f);     // the roof leaves 2.3: only a crawling hero passes
         Assert.True(plateauY > 3.5f);             // up on the plateau, 2 above the ground
     }
+
+    [Theory]
+    [InlineData(2.8f)]
+    [InlineData(4.2f)]
+    public void A_route_steers_by_where_the_hero_is_so_a_slower_or_faster_hero_still_wins(float speed)
+    {
+        using var g = new GameFixture();
+        var bot = new RouteBot(Route.Parse(LevelScenes.RouteText("level001")));
+        g.Start("level001");
+        Input.Driver = bot;
+        Assert.True(g.RunUntil(() => GameObject.Find("panko/ragdoll_panko") != null, 600));
+        GameObject.Find("panko/ragdoll_panko").GetComponent<move_controller_script>().speed = speed;
+        Assert.True(g.RunUntil(() => _game.well_done_vybehlo || bot.Failure != null || _game.failed_vybehlo, 60 * 120));
+        Assert.True(_game.well_done_vybehlo, bot.Failure);
+    }
+
+    [Theory]
+    [InlineData("run right", "not a step")]
+    [InlineData("until x >", "no condition")]
+    [InlineData("until x > 3 and", "after 'and'")]
+    [InlineData("until won hanging", "join")]
+    [InlineData("tap F5", "no key")]
+    [InlineData("wait -1", "not a step")]
+    public void A_route_line_that_is_not_understood_is_refused_with_its_number(string line, string reason)
+    {
+        var e = Assert.Throws<FormatException>(() => Route.Parse("right\n# fine\n" + line));
+        Assert.Contains("line 3", e.Message);
+        Assert.Contains(reason, e.Message);
+    }
 }
