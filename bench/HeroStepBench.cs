@@ -83,6 +83,7 @@ public sealed class HeroStepBench : IBenchmark
     {
         Engine.ResetAll();
         Log.Quiet = true;
+        GameStatics.Reset();
         GameContent.Register();
         var engine = new Engine(new HeadlessHost(Time.FixedDeltaTime));
         Time.TimeScale = 1;

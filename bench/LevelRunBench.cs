@@ -34,8 +34,7 @@ public sealed class LevelRunBench : IBenchmark
                 Engine.ResetAll();
                 Log.Quiet = true;
                 Preferences.Unload();
-                _menu.reset_statics();
-                _game.well_done_vybehlo = _game.failed_vybehlo = false;
+                GameStatics.Reset();
                 GameRandom.Reseed(7);
                 GameContent.Register();
                 var engine = new Engine(new HeadlessHost());

@@ -8,7 +8,7 @@ namespace Panko.game;
 public static class _moje
 {
     public static bool ukaz_log_txt = true;   // the on-screen debug log is on
-    static Label log_txt;
+    internal static Label log_txt;
 
     /// <summary>The campaign level number of the running scene ("level012" gives 12); 0 elsewhere.</summary>
     public static int levelka_podla_sceny() => levelka_podla_mena(SceneManager.ActiveScene?.Name ?? "");
