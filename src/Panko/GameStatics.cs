@@ -92,6 +92,9 @@ public static class GameStatics
         dotyk_konzola.konzola_go = null;
         napatie_skript.drteny = null;
 
+        // a new run reports its own missing objects
+        Hladanie.zabudni();
+
         // sorting layers are engine-wide and anything may redefine them: the next registration defines ours again
         GameContent.registered = false;
     }

@@ -140,7 +140,7 @@ public class GameStaticsTests
         return e.IsValueType ? Activator.CreateInstance(e) : null;
     }
 
-    // writes into an array or adds to a list; false when there is nothing to write into
+    // writes into an array, or adds to a list or set; false when there is nothing to write into
     static bool ChangeInPlace(object value)
     {
         switch (value)
@@ -153,10 +153,17 @@ public class GameStaticsTests
             case IList { IsFixedSize: false, IsReadOnly: false } l:
                 l.Add(ElementOf(l.GetType()));
                 return true;
+            case IEnumerable and not string when value.GetType().GetMethod("Add", new[] { ElementType(value.GetType()) }) is { } add:
+                var element = Changed(ElementType(value.GetType()), null);
+                if (element.unknown) return false;
+                add.Invoke(value, new[] { element.value });
+                return true;
             default:
                 return false;
         }
     }
+
+    static Type ElementType(Type collection) => collection.IsGenericType ? collection.GetGenericArguments()[0] : typeof(object);
 
     // compares a value of the fresh copy with one of the loaded game: their game types differ, so by contents
     static bool Differs(object start, object now, out string why)
@@ -165,8 +172,10 @@ public class GameStaticsTests
         if (start == null || now == null) return start != now;
         if (start is Delegate d1 && now is Delegate d2)
             return d1.Method.Name != d2.Method.Name || d1.Method.DeclaringType?.FullName != d2.Method.DeclaringType?.FullName;
-        if (start is IList l1 && now is IList l2)
+        if (start is IEnumerable e1 and not string && now is IEnumerable e2 and not string)
         {
+            var l1 = e1.Cast<object>().ToList();
+            var l2 = e2.Cast<object>().ToList();
             if (l1.Count != l2.Count) return true;
             for (int i = 0; i < l1.Count; i++)
                 if (Differs(l1[i], l2[i], out var entry)) { why = $"entry {i}: {entry}"; return true; }
@@ -182,7 +191,7 @@ public class GameStaticsTests
     {
         null => "null",
         string s => $"\"{s}\"",
-        IList l => $"{v.GetType().Name} of {l.Count}",
+        IEnumerable e and not string => $"{v.GetType().Name} of {e.Cast<object>().Count()}",
         Delegate d => $"{d.Method.DeclaringType?.Name}.{d.Method.Name}",
         _ => v.ToString(),
     };

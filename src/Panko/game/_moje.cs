@@ -67,7 +67,7 @@ public static class _moje
         if (!ukaz_log_txt) return;
         if (log_txt == null || log_txt.IsDestroyed)
         {
-            var canvas = GameObject.Find("Canvas");
+            var canvas = GameObject.Find(Cesty.scena.canvas);
             var t = canvas?.Transform.Find("log_txt");
             if (t == null) return;
             t.GameObject.SetActive(true);

@@ -38,8 +38,8 @@ public class demo_ciel : Component
     protected override void FixedUpdate()
     {
         cas += Time.FixedDeltaTime;
-        string[] ciele = { "star1", "star3", "ciel" };
-        if (krok == 0) { var l = GameObject.Find("Canvas/level_txt")?.GetComponent<Label>(); if (l != null) l.Text = "level 1"; }
+        string[] ciele = { "star1", "star3", Cesty.level.ciel };
+        if (krok == 0) { var l = GameObject.Find(Cesty.level.canvas_level_txt)?.GetComponent<Label>(); if (l != null) l.Text = "level 1"; }
         if (krok >= ciele.Length || cas < 2.4f + 0.3f * krok) return;
         var go = GameObject.Find(ciele[krok]);
         if (go != null) telo.Transform.Position = go.Transform.Position;
