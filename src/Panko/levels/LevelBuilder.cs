@@ -1,3 +1,4 @@
+using Panko.game;
 using System.Numerics;
 using Panko.Platform;
 using Panko.camera;
@@ -66,17 +67,17 @@ public static class LevelBuilder
         var at = new Vector3(r.position_x, r.position_y, 0);
         if (mode == Mode.Campaign)
         {
-            var marker = new GameObject(LevelPaths.Spawn);
+            var marker = new GameObject(Cesty.level.panko_vzor);
             marker.Transform.Position = at;
             return marker;
         }
-        var panko = GameObject.Instantiate(Resources.Load("panko"), at);
-        panko.Name = "panko";
+        var panko = GameObject.Instantiate(Resources.Load(Cesty.hrdina.panko), at);
+        panko.Name = Cesty.hrdina.panko;
         panko.AddComponent<vlastnosti_obj>().vars = r;
         var awe = Camera.Main?.GetComponent<Awesome2DCamera>();
         if (awe != null)
         {
-            awe.target = panko.Transform.Find("ragdoll_panko/head")?.GameObject;
+            awe.target = panko.Transform.Find(Cesty.hrdina.ragdoll_panko_head)?.GameObject;
             awe.Start2();
         }
         return panko;
@@ -107,7 +108,7 @@ public static class LevelBuilder
     }
 
     /// <summary>Shows background picture n (1..3) of "Canvas_pozadie"; any other value shows none.</summary>
-    public static void nastav_pozadie(int n) => pozadie_skript.ukaz(GameObject.Find(LevelPaths.Backgrounds), n);
+    public static void nastav_pozadie(int n) => pozadie_skript.ukaz(GameObject.Find(Cesty.level.canvas_pozadie), n);
 
     /// <summary>The level's objects: everything under the stage that carries its record.</summary>
     static List<vlastnosti_obj> Objects(GameObject stage) => stage.GetComponentsInChildren<vlastnosti_obj>(true);

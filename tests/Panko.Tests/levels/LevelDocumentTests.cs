@@ -1,3 +1,4 @@
+using Panko.game;
 using Panko.hero;
 using Panko.levels;
 
@@ -67,8 +68,8 @@ public class LevelDocumentTests
         if (!SceneManager.Exists(scene)) SceneManager.Register(scene, () => LevelScene.Build(LevelScenes.Load("level001")));
         g.Start(scene);
         g.Frames(2);
-        var holder = GameObject.Find(LevelPaths.Backgrounds);
-        var active = Enumerable.Range(1, 3).Where(n => holder.Transform.Find(LevelPaths.Pozadie(n)).GameObject.ActiveSelf).ToList();
+        var holder = GameObject.Find(Cesty.level.canvas_pozadie);
+        var active = Enumerable.Range(1, 3).Where(n => holder.Transform.Find(Cesty.level.pozadie(n)).GameObject.ActiveSelf).ToList();
         Assert.Equal(new[] { shown }, active);
     }
 
@@ -81,7 +82,7 @@ public class LevelDocumentTests
         SceneManager.Register("level_ground_test", () => LevelScene.Build(doc));
         g.Start("level_ground_test");
         g.Frames(2);
-        Assert.True(GameObject.Find(LevelPaths.Backgrounds).Transform.Find(LevelPaths.Pozadie(3)).GameObject.ActiveSelf);
-        Assert.False(GameObject.Find(LevelPaths.Backgrounds).Transform.Find(LevelPaths.Pozadie(1)).GameObject.ActiveSelf);
+        Assert.True(GameObject.Find(Cesty.level.canvas_pozadie).Transform.Find(Cesty.level.pozadie(3)).GameObject.ActiveSelf);
+        Assert.False(GameObject.Find(Cesty.level.canvas_pozadie).Transform.Find(Cesty.level.pozadie(1)).GameObject.ActiveSelf);
     }
 }

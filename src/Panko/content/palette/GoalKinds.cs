@@ -27,7 +27,7 @@ internal static class GoalKinds
         Body(go);
         Circle(go, 0.4f);
         go.AddComponent<star_skript>().Enabled = false;
-        var hover = new GameObject("hovering_star");
+        var hover = new GameObject(Cesty.level.hovering_star);
         hover.Transform.SetParent(go.Transform, false);
         hover.AddComponent<hover_skript>();
         var r = hover.AddComponent<SpriteRenderer>();
