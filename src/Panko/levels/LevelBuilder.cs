@@ -216,15 +216,7 @@ public static class LevelBuilder
             var upper = go.Transform.Find(Panko.content.palette.JointKinds.LimitUpper);
             if (lower != null) lower.LocalPosition = new Vector3(-0.7f, r.lower_range * s * znacky_slider, 0);
             if (upper != null) upper.LocalPosition = new Vector3(-0.7f, r.upper_range * s * znacky_slider, 0);
-            Tweens.DelayedCall(go, oneskorenie_slider, () =>
-            {
-                if (cj.IsDestroyed) return;
-                float mid = lower != null && upper != null ? (lower.LocalPosition.Y + upper.LocalPosition.Y) / 2 : 0;
-                cj.AutoConfigureConnectedAnchor = false;
-                cj.Anchor = new Vector3(0, mid, 0);
-                cj.ConnectedAnchor = Vector3.Zero;
-                cj.LinearLimit = limit;
-            });
+            go.AddComponent<limit_slider_skript>().limit = limit;
         }
         if (r.use2_motor)
         {
