@@ -232,7 +232,7 @@ public static class LevelBuilder
         }
     }
 
-    /// <summary>Takes the editing components off: the properties, and a marker's connection line and picture.</summary>
+    /// <summary>Takes the editing components off: the properties, and a marker's connection line and pictures.</summary>
     public static void vymaz_mys_detektor(GameObject stage)
     {
         foreach (var p in Objects(stage))
@@ -241,7 +241,8 @@ public static class LevelBuilder
             if (go.GetComponent<LineRenderer>() is { } line)
             {
                 GameObject.Destroy(line);
-                if (go.GetComponent<SpriteRenderer>() is { } sr) GameObject.Destroy(sr);
+                // its picture and a rail's travel-end marks are the editor's, not the level's
+                foreach (var sr in go.GetComponentsInChildren<SpriteRenderer>(true)) GameObject.Destroy(sr);
             }
             GameObject.Destroy(p);
         }
