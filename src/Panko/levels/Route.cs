@@ -7,7 +7,7 @@ namespace Panko.levels;
 /// <code>
 /// right                 hold Right from now on (left, stop)
 /// until x > 14          wait until the condition holds
-/// jump                  wait until a jump would leave the ground, then press Up
+/// jump                  press Up once a jump is possible, again until the hero has jumped
 /// crouch / stand        tap Down / Up
 /// hold Up until hanging hold a key until the condition holds, then let it go
 /// tap Space             press a key once
