@@ -15,6 +15,7 @@ public static class AtomicFile
 {
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     const int RandomHexChars = 16;
+    static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>Writes <paramref name="text"/> as UTF-8 without a byte order mark.</summary>
     /// <exception cref="IOException">The file could not be written; the old one, if any, is untouched.</exception>
@@ -78,7 +79,7 @@ public static class AtomicFile
             if (!fs.CanSeek) throw new IOException($"{path} is not a regular file");
             if (fs.Length > maxBytes) throw TooLarge(path, fs.Length, maxBytes);
             var bytes = ReadAtMost(fs, maxBytes, path);
-            int skip = bytes.AsSpan().StartsWith(Utf8.Preamble) ? Utf8.Preamble.Length : 0;
+            int skip = bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
             try { return Utf8.GetString(bytes, skip, bytes.Length - skip); }
             catch (DecoderFallbackException) { throw new IOException($"{path} is not UTF-8 text"); }
         }
