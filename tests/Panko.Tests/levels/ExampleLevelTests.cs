@@ -4,6 +4,7 @@ using Panko.Tests.Platform.Storage;
 namespace Panko.Tests.levels;
 
 /// <summary>The two example levels built into the game.</summary>
+[Collection("files")]
 public class ExampleLevelTests
 {
     // the kinds the level catalogue registers

@@ -5,6 +5,7 @@ using Panko.levels;
 namespace Panko.Tests.levels;
 
 /// <summary>The exact text the editor writes for a record of each kind, saved with its defaults.</summary>
+[Collection("files")]
 public class LevelFileLayoutTests
 {
     // the expected documents are written out by hand: four spaces a level, keys at column 12

@@ -6,6 +6,7 @@ using Panko.Tests.Platform.Storage;
 namespace Panko.Tests.levels;
 
 /// <summary>What a saved level gives back when it is read: each kind's own fields whole, the rest defaults.</summary>
+[Collection("files")]
 public class LevelFileRoundTripTests
 {
     static readonly string[] Placement =

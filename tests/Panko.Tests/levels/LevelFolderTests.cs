@@ -4,6 +4,7 @@ using Panko.Tests.Platform.Storage;
 namespace Panko.Tests.levels;
 
 /// <summary>Names the player types, the list of saved levels and the built-in examples.</summary>
+[Collection("files")]
 public class LevelFolderTests
 {
     const string Type = level_priecinok.sprava_napis_meno;

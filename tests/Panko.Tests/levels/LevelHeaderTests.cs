@@ -4,6 +4,7 @@ using Panko.Tests.Platform.Storage;
 namespace Panko.Tests.levels;
 
 /// <summary>The "//" lines that give a file list its author, rating and play count.</summary>
+[Collection("files")]
 public class LevelHeaderTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using System.Text;
 
 namespace Panko.Tests.Platform.Storage;
 
+[Collection("files")]
 public class AtomicFileTests
 {
     // pipes, devices and links as tests need them exist on Linux and macOS
