@@ -53,7 +53,7 @@ public static class level_subor
     /// </summary>
     public static string vymaz_zbytocnosti_z_json(string json)
     {
-        var riadky = new List<string>(json.Split('\n'));
+        var riadky = new List<string>((json ?? "").Split('\n'));
         List<string> zahod = new();
         // the closing brace is never looked at
         for (int i = 0; i < riadky.Count - 1; i++)
