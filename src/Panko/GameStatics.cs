@@ -94,6 +94,9 @@ public static class GameStatics
 
         // the records the editor's test button left for test play
         Panko.levels.save_load.vars = null;
+        // the editor's object id and group counters
+        Panko.editor.drag_camera_skript.id = 1;
+        Panko.editor.drag_camera_skript.poradove_cislo_group = 1;
 
         // a new run reports its own missing objects
         Hladanie.zabudni();
@@ -150,7 +153,16 @@ public static class GameStatics
         new(typeof(PankoTemplate), "Sounds", tabulka),
         new(typeof(Panko.levels.Catalogue), "order", "the registry of placeable kinds, filled when the content registers"),
         new(typeof(Panko.levels.Catalogue), "byName", "the registry of placeable kinds by name, filled when the content registers"),
-        new(typeof(Panko.levels.JsonHelper_moj), "options", "the level reader's settings, fixed in the code"),
+        new(typeof(Panko.levels.JsonHelper_moj), "polia", "the record's fields in file order, read once from its type"),
+        new(typeof(Panko.levels.JsonHelper_moj), "pole_podla_mena", "the record's fields by key, read once from its type"),
+        new(typeof(Panko.levels.JsonHelper_moj), "predvolene", "a fresh record whose values are the defaults; only read"),
+        new(typeof(Panko.levels.level_priecinok), "rezervovane", "the reserved level names, " + tabulka),
+        new(typeof(Panko.levels.level_priecinok), "priklady", "the example levels' names, " + tabulka),
+        new(typeof(Panko.levels.level_priecinok), "zariadenia", "the device names a file may not take, " + tabulka),
+        new(typeof(Panko.levels.level_subor), "zahod_hero", "the keys a hero record drops, " + tabulka),
+        new(typeof(Panko.levels.level_subor), "zahod_object", "the keys an object record drops, " + tabulka),
+        new(typeof(Panko.levels.level_subor), "zahod_joint01", "the keys a hinge marker drops, " + tabulka),
+        new(typeof(Panko.levels.level_subor), "zahod_joint02", "the keys a slider marker drops, " + tabulka),
         new(typeof(Panko.levels.LevelValidation), "floats", "the record's number fields, read once from its type"),
         new(typeof(Panko.levels.Route), "Flags", "the route language's conditions, " + tabulka),
         new(typeof(Panko.levels.Route), "Keys", "the route language's keys, " + tabulka),
