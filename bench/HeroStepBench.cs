@@ -4,6 +4,7 @@ using Panko.Platform;
 using Panko.Platform.Backends.Headless;
 using Panko.content;
 using Panko.content.scenes;
+using Panko.game;
 using Panko.hero;
 
 namespace Panko.Bench;
@@ -83,13 +84,14 @@ public sealed class HeroStepBench : IBenchmark
     {
         Engine.ResetAll();
         Log.Quiet = true;
+        GameStatics.Reset();
         GameContent.Register();
         var engine = new Engine(new HeadlessHost(Time.FixedDeltaTime));
         Time.TimeScale = 1;
         SceneManager.Register("hero_bench", () =>
         {
             LevelWorld.Block("ground", new Vector2(200, -1.5f), new Vector2(600, 3));
-            var template = Resources.Load("panko");
+            var template = Resources.Load(Cesty.hrdina.panko);
             for (int i = 0; i < heroes; i++) GameObject.Instantiate(template, new Vector3(i * 2.5f, 2.3f, 0));
         });
         SceneManager.LoadImmediately("hero_bench");

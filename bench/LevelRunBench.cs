@@ -42,8 +42,7 @@ public sealed class LevelRunBench : IBenchmark
         Engine.ResetAll();
         Log.Quiet = true;
         Preferences.Unload();
-        _menu.reset_statics();
-        _game.well_done_vybehlo = _game.failed_vybehlo = false;
+        GameStatics.Reset();
         GameRandom.Reseed(7);
         GameContent.Register();
         return new Engine(new HeadlessHost());

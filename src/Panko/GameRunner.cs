@@ -34,6 +34,7 @@ public sealed class GameRunner
     /// <summary>Sets up the content and the first scene.</summary>
     public void Start()
     {
+        GameStatics.Reset(); // a runner in a process that ran the game before starts from the same statics as a new one
         GameRandom.Reseed(options.Seed ?? Environment.TickCount);
         GameContent.Register();
         if (options.InputFile != null) Input.Script = InputScript.Parse(File.ReadAllText(options.InputFile));

@@ -44,7 +44,7 @@ public static class LevelOverview
         image.Overlay.AddRange(Marks(scene, image.PixelsPerUnit));
 
         // the background hangs on the camera, sized for its view: spread it over the whole picture while it is taken
-        var sky = camera?.Transform.Find(Panko.levels.LevelPaths.Backgrounds)?.Children.FirstOrDefault(c => c.GameObject.ActiveSelf);
+        var sky = camera?.Transform.Find(Cesty.level.canvas_pozadie)?.Children.FirstOrDefault(c => c.GameObject.ActiveSelf);
         var skyRenderer = sky?.GameObject.GetComponent<SpriteRenderer>();
         var (skyPos, skyScale) = sky != null ? (sky.LocalPosition, sky.LocalScale) : default;
         if (skyRenderer?.Sprite != null)

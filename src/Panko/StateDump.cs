@@ -49,7 +49,7 @@ public static class StateDump
                 ["orthographic_size"] = Math.Round(cam.OrthographicSize, 4),
             };
         }
-        var hrdina = GameObject.Find("ragdoll_panko")?.GetComponent<hero.move_controller_script>();
+        var hrdina = GameObject.Find(Cesty.hrdina.ragdoll_panko)?.GetComponent<hero.move_controller_script>();
         if (hrdina != null) o["hero"] = Hero(hrdina);
         return o;
     }
@@ -69,7 +69,7 @@ public static class StateDump
             ["mrtvy"] = m.mrtvy,
             ["torso_zivot"] = m.torso_zivot,
         };
-        var head = m.Transform.Find("head");
+        var head = m.Transform.Find(Cesty.hrdina.head);
         if (head != null) h["head"] = Point(head.Position);
         var parts = new JsonObject();
         var container = m.Transform.Parent?.GameObject ?? m.GameObject; // torn parts move under "panko/udy"

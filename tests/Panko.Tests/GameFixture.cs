@@ -16,11 +16,7 @@ public sealed class GameFixture : IDisposable
         Directory.CreateDirectory(DataDir);
         DataFolder.Override = DataDir;
         Preferences.Unload();
-        _menu.reset_statics();
-        _game.well_done_vybehlo = _game.failed_vybehlo = false;
-        _game.cas_hry = 0;
-        player_prefs.music_volume = player_prefs.sound_fx_volume = 0;
-        AdsManager.Instance = null;
+        GameStatics.Reset();
         GameRandom.Reseed(7);
         GameContent.Register();
     }

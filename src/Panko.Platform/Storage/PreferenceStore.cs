@@ -5,8 +5,8 @@ namespace Panko.Platform;
 
 /// <summary>
 /// Key-value store of ints, floats, strings and int arrays kept in one JSON file. Each value is written with
-/// its kind, so it reads back as the same kind. Changes stay in memory until <see cref="Save"/>, which writes
-/// a temporary file beside the real one, flushes it to disk and renames it over. A file that cannot be read
+/// its kind, so it reads back as the same kind. Changes stay in memory until <see cref="Save"/>, which
+/// replaces the file atomically (<see cref="AtomicFile"/>). A file that cannot be read
 /// is moved aside (never deleted) and the store starts empty.
 /// </summary>
 public sealed class PreferenceStore
@@ -74,24 +74,15 @@ public sealed class PreferenceStore
             Log.Error($"preferences: not writing {FilePath}: it could not be read, and writing would replace it");
             return false;
         }
-        var dir = System.IO.Path.GetDirectoryName(FilePath)!;
-        var temp = System.IO.Path.Combine(dir, $"{System.IO.Path.GetFileName(FilePath)}.tmp-{Environment.ProcessId}");
         try
         {
-            Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(Serialize());
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
+            AtomicFile.WriteAllBytes(FilePath, Serialize());
             IsDirty = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
-            Log.Error($"preferences: could not write {FilePath}: {e.Message}");
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            Log.Error($"preferences: {e.Message}");
             return false;
         }
     }

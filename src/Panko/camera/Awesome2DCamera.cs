@@ -43,8 +43,8 @@ public class Awesome2DCamera : Component
     /// <summary>Restarts the follow: picks the target, jumps onto it and reads the borders.</summary>
     public void Start2()
     {
-        if (SceneManager.ActiveScene?.Name == "_menu") target = GameObject.Find("kancel02_target");
-        else target = GameObject.Find("ragdoll_panko/head") ?? GameObject.Find("bordel");
+        if (SceneManager.ActiveScene?.Name == "_menu") target = GameObject.Find(Cesty.menu.kancel02_target);
+        else target = GameObject.Find(Cesty.hrdina.ragdoll_panko_head) ?? GameObject.Find(Cesty.level.bordel);
         facing_offset2 = facing_offset;
         if (target != null)
         {
@@ -52,9 +52,10 @@ public class Awesome2DCamera : Component
             Transform.Position = new Vector3(t.X, t.Y, Transform.Position.Z);
             targetPos = Transform.Position;
         }
-        var bl = GameObject.Find("border_left");
+        // no borders: the camera goes anywhere
+        var bl = GameObject.Find(Cesty.level.border_left);
         if (bl != null) border_left = bl.Transform.Position.X;
-        var br = GameObject.Find("border_right");
+        var br = GameObject.Find(Cesty.level.border_right);
         if (br != null) border_right = br.Transform.Position.X;
         border_right_zaloha = border_right;
         target_zaloha = target;

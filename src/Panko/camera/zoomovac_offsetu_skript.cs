@@ -16,7 +16,7 @@ public class zoomovac_offsetu_skript : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Name != "torso" || awe == null || _game.failed_vybehlo) return;
+        if (other.Name != Cesty.hrdina.torso || awe == null || _game.failed_vybehlo) return;
         Tweens.To(awe, () => awe.offset, v => awe.offset = v, new_offset, cas_prechodu);
         var cam = awe.GetComponent<Camera>();
         if (cam != null) Tweens.To(cam, () => cam.OrthographicSize, v => cam.OrthographicSize = v, new_zoom, cas_prechodu);

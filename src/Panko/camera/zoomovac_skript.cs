@@ -32,7 +32,7 @@ public class zoomovac_skript : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (skoncene || other.Name != "torso" || awe == null || !hrdina_vpravo()) return;
+        if (skoncene || other.Name != Cesty.hrdina.torso || awe == null || !hrdina_vpravo()) return;
         Tweens.KillOwner(GameObject);
         koniec = null;
         cas_enteru = Time.Now;
@@ -45,7 +45,7 @@ public class zoomovac_skript : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Name != "torso" || !zoomovanie) return;
+        if (other.Name != Cesty.hrdina.torso || !zoomovanie) return;
         zoomovanie = false;
         ukonci_o(koniec_po_odchode);
     }

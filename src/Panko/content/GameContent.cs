@@ -9,7 +9,7 @@ public static class GameContent
 {
     public const string LaunchSceneName = LaunchScene.Name;
 
-    static bool registered;
+    internal static bool registered;   // our sorting layers are defined; GameStatics.Reset clears it so the next run defines them again
 
     public static void Register()
     {

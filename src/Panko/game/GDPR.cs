@@ -9,7 +9,7 @@ public class GDPR : Component
     public const float x_skryte = 5000f;
     [NonSerialized] public GameObject gdpr_menu;
 
-    protected override void Start() => gdpr_menu = GameObject.Find("Canvas_restore/gdpr_menu");
+    protected override void Start() => gdpr_menu = Hladanie.povinny(Cesty.menu.canvas_restore_gdpr_menu, nameof(GDPR));
 
     public void gdpr_menu_prid()
     {

@@ -28,10 +28,12 @@ public class _game : Component
 
     public AsyncLoad ao => prechod?.ao;
 
+    const string kto = nameof(_game);
+
     protected override void Awake()
     {
         prechod = new prechod_sceny(this);
-        if (GameObject.Find("bordel") == null) new GameObject("bordel");
+        if (GameObject.Find(Cesty.level.bordel) == null) new GameObject(Cesty.level.bordel);
     }
 
     protected override void Start()
@@ -41,15 +43,15 @@ public class _game : Component
         failed_vybehlo = false;
         cas_hry = 0;
 
-        ps = GameObject.Find("Canvas/gramec")?.GetComponent<PlaySound>();
-        options_menu = GameObject.Find("options_menu");
-        options_poz = GameObject.Find("options_pozadie");
-        failed = GameObject.Find("Canvas/failed");
-        skip_btn = failed?.Transform.Find("buttons/skip_btn")?.GameObject;
-        time_txt = GameObject.Find("Canvas/time_txt")?.GetComponent<Label>();
-        level_txt = GameObject.Find("Canvas/level_txt")?.GetComponent<Label>();
-        zakrytie = GameObject.Find("Canvas_zakrytie")?.Transform.Find("zakrytie")?.GameObject;
-        zivoty_txt = GameObject.Find("Canvas/zivoty_txt")?.GetComponent<Label>();
+        ps = Hladanie.povinny<PlaySound>(Cesty.scena.canvas_gramec, kto);
+        options_menu = Hladanie.povinny(Cesty.scena.options_menu, kto);
+        options_poz = Hladanie.povinny(Cesty.scena.options_pozadie, kto);
+        failed = Hladanie.povinny(Cesty.level.canvas_failed, kto);
+        skip_btn = Hladanie.povinne_dieta(failed, Cesty.level.buttons_skip_btn, kto);
+        time_txt = Hladanie.povinny<Label>(Cesty.level.canvas_time_txt, kto);
+        level_txt = Hladanie.povinny<Label>(Cesty.level.canvas_level_txt, kto);
+        zakrytie = Hladanie.povinne_dieta(Hladanie.povinny(Cesty.scena.canvas_zakrytie, kto), Cesty.scena.zakrytie, kto);
+        zivoty_txt = Hladanie.povinny<Label>(Cesty.level.canvas_zivoty_txt, kto);
 
         skip_btn?.SetActive(false);
         if (level_txt != null) level_txt.Text = "level " + _menu.hrana_levelka;
@@ -81,16 +83,17 @@ public class _game : Component
 
     void vytvor_panka()
     {
-        var vzor = GameObject.Find("panko_vzor");
-        var sablona = Resources.Load("panko");
+        var vzor = Hladanie.povinny(Cesty.level.panko_vzor, kto);
+        var sablona = Resources.Load(Cesty.hrdina.panko);
+        if (sablona == null) Hladanie.chyba(Cesty.hrdina.panko + " (sablona)", kto);
         if (vzor == null || sablona == null) return;
         var p = vzor.Transform.Position;
         var panko = GameObject.Instantiate(sablona, new Vector3(p.X, p.Y, 0));
-        panko.Name = "panko";
+        panko.Name = Cesty.hrdina.panko;
         var awe = GetComponent<Awesome2DCamera>();
         if (awe != null)
         {
-            awe.target = panko.Transform.Find("ragdoll_panko/head")?.GameObject;
+            awe.target = Hladanie.povinne_dieta(panko, Cesty.hrdina.ragdoll_panko_head, kto);
             awe.Start2();
         }
         vzor.SetActive(false);
@@ -137,7 +140,7 @@ public class _game : Component
     public void options_menu_prid()
     {
         options_menu_prislo = true;
-        if (options_menu == null) options_menu = najdi_aj_neaktivny("options_menu");
+        if (options_menu == null) options_menu = najdi_aj_neaktivny(Cesty.scena.options_menu);
         options_menu?.SetActive(true);
         var poz = options_poz?.GetComponent<Image>();
         if (poz != null) poz.Color = poz.Color with { A = 0.5f };
@@ -169,10 +172,11 @@ public class _game : Component
     /// <summary>Shows or hides the buttons of the outcome panels while the pause panel is open.</summary>
     public void buttony_aktivne(bool pravda)
     {
-        foreach (var meno in new[] { "well_done", "failed" })
+        // an outcome panel that is switched off has nothing to show or hide
+        foreach (var meno in new[] { Cesty.level.well_done, Cesty.level.failed })
         {
             var panel = GameObject.Find(meno);
-            var b = panel?.Transform.Find("buttons");
+            var b = panel?.Transform.Find(Cesty.level.buttons);
             b?.GameObject.SetActive(pravda);
         }
     }
@@ -219,7 +223,7 @@ public class _game : Component
             ps?.zastav("xmelodia2");
             ps?.zahraj(_moje.levelka_podla_sceny() % 2 == 1 ? "melodia3_1" : "melodia3_2");
         });
-        var wd = GameObject.Find("Canvas")?.Transform.Find("well_done")?.GameObject.GetComponent<well_done_skript>();
+        var wd = Hladanie.povinne_dieta(Hladanie.povinny(Cesty.scena.canvas, kto), Cesty.level.well_done, kto)?.GetComponent<well_done_skript>();
         wd?.well_done_prid();
         var awe = GetComponent<Awesome2DCamera>();
         if (awe != null) Tweens.To(awe, () => awe.offset, v => awe.offset = v, Vector3.Zero, 2f);
@@ -231,13 +235,13 @@ public class _game : Component
         _menu.pocet_failed += 1;
         if (_menu.pocet_failed > 2 && AdsManager.Instance != null && AdsManager.Instance.isRewardedReady())
             skip_btn?.SetActive(true);
-        GameObject.Find("Canvas/editor_btn")?.SetActive(false);
+        GameObject.Find(Cesty.level.canvas_editor_btn)?.SetActive(false);
         var awe = GetComponent<Awesome2DCamera>();
         if (awe != null) Tweens.To(awe, () => awe.offset, v => awe.offset = v, new Vector3(0, 0.2f, 0), 2f);
         var cam = GetComponent<Camera>();
         if (cam != null) Tweens.To(cam, () => cam.OrthographicSize, v => cam.OrthographicSize = v, 5f, 2f);
         if (_menu.hrana_levelka != 0) _menu.uloz_hru();
-        GameObject.Find("Canvas/hviezdicky")?.SetActive(false);
+        Hladanie.povinny(Cesty.level.canvas_hviezdicky, kto)?.SetActive(false);
         Log.Info("failed_prid()");
         failed?.SetActive(true);
         failed_vybehlo = true;

@@ -36,32 +36,34 @@ public partial class _menu
 
     public AsyncLoad ao => prechod?.ao;
 
+    const string kto = nameof(_menu);
+
     protected override void Awake() => prechod = new prechod_sceny(this);
 
     protected override void Start()
     {
         hra_ulozena = false;
-        ps = GameObject.Find("Canvas/gramec")?.GetComponent<PlaySound>();
-        tit1 = GameObject.Find("titulok");
-        play1 = GameObject.Find("play_btn");
-        editor1 = GameObject.Find("editor_btn");
-        options1 = GameObject.Find("options_btn");
-        how1 = GameObject.Find("how_btn");
-        zakrytie = GameObject.Find("Canvas_zakrytie")?.Transform.Find("zakrytie")?.GameObject;
-        levelky = GameObject.Find("Canvas/levelky");
-        hero_menu = GameObject.Find("Canvas/hero_menu");
-        options_menu = GameObject.Find("options_menu");
-        options_poz = GameObject.Find("options_pozadie");
-        how_menu = GameObject.Find("how_menu");
-        how_poz = GameObject.Find("how_pozadie");
-        left_hero_btn = GameObject.Find("hero_menu/left_btn");
-        right_hero_btn = GameObject.Find("hero_menu/right_btn");
-        cheat_menu = GameObject.Find("Canvas/cheat_menu");
-        total_score_txt = GameObject.Find("levelky/total_score")?.GetComponent<Label>();
-        total_stars_txt = GameObject.Find("levelky/total_stars")?.GetComponent<Label>();
-        total_stars2_txt = GameObject.Find("hero_menu/total_stars2")?.GetComponent<Label>();
-        zivoty_txt = GameObject.Find("levelky/zivoty_txt")?.GetComponent<Label>();
-        strany = GameObject.Find("Canvas/levelky/levs")?.GetComponent<strankovac>();
+        ps = Hladanie.povinny<PlaySound>(Cesty.scena.canvas_gramec, kto);
+        tit1 = Hladanie.povinny(Cesty.menu.titulok, kto);
+        play1 = Hladanie.povinny(Cesty.menu.play_btn, kto);
+        editor1 = Hladanie.povinny(Cesty.menu.editor_btn, kto);
+        options1 = Hladanie.povinny(Cesty.menu.options_btn, kto);
+        how1 = Hladanie.povinny(Cesty.menu.how_btn, kto);
+        zakrytie = Hladanie.povinne_dieta(Hladanie.povinny(Cesty.scena.canvas_zakrytie, kto), Cesty.scena.zakrytie, kto);
+        levelky = Hladanie.povinny(Cesty.menu.canvas_levelky, kto);
+        hero_menu = Hladanie.povinny(Cesty.menu.canvas_hero_menu, kto);
+        options_menu = Hladanie.povinny(Cesty.scena.options_menu, kto);
+        options_poz = Hladanie.povinny(Cesty.scena.options_pozadie, kto);
+        how_menu = Hladanie.povinny(Cesty.menu.how_menu, kto);
+        how_poz = Hladanie.povinny(Cesty.menu.how_pozadie, kto);
+        left_hero_btn = Hladanie.povinny(Cesty.menu.hero_menu_left_btn, kto);
+        right_hero_btn = Hladanie.povinny(Cesty.menu.hero_menu_right_btn, kto);
+        cheat_menu = Hladanie.povinny(Cesty.menu.canvas_cheat_menu, kto);
+        total_score_txt = Hladanie.povinny<Label>(Cesty.menu.levelky_total_score, kto);
+        total_stars_txt = Hladanie.povinny<Label>(Cesty.menu.levelky_total_stars, kto);
+        total_stars2_txt = Hladanie.povinny<Label>(Cesty.menu.hero_menu_total_stars2, kto);
+        zivoty_txt = Hladanie.povinny<Label>(Cesty.menu.levelky_zivoty_txt, kto);
+        strany = Hladanie.povinny<strankovac>(Cesty.menu.canvas_levelky_levs, kto);
         najdi_hrdinu();
 
         if (zakrytie != null)
@@ -73,10 +75,10 @@ public partial class _menu
         }
 
         pole_lev_btns.Clear();
-        var zoznam = GameObject.Find("levs/lev_btns");
+        var zoznam = Hladanie.povinny(Cesty.menu.levs_lev_btns, kto);
         if (zoznam != null)
             foreach (var go in SceneManager.Walk(zoznam, true))
-                if (go != zoznam && go.Name.StartsWith("lev", StringComparison.Ordinal)) pole_lev_btns.Add(go);
+                if (go != zoznam && go.Name.StartsWith(Cesty.menu.lev, StringComparison.Ordinal)) pole_lev_btns.Add(go);
 
         Tweens.DelayedCall(this, oneskorenie_nacitania, () =>
         {
@@ -106,7 +108,7 @@ public partial class _menu
     }
 
     /// <summary>The display hero standing in the menu.</summary>
-    void najdi_hrdinu() => panko = GameObject.Find("ragdoll_panko");
+    void najdi_hrdinu() => panko = Hladanie.povinny(Cesty.hrdina.ragdoll_panko, kto);
 
     /// <summary>Re-dresses the display hero in the look <see cref="typ"/>.</summary>
     public void oblec_hrdinu()
@@ -211,8 +213,8 @@ public partial class _menu
         for (int i = 0; i < pole_lev_btns.Count; i++)
         {
             var b = pole_lev_btns[i].Transform;
-            var hviezdy = b.Find("hviezdy")?.GameObject;
-            var zamok = b.Find("zamok")?.GameObject;
+            var hviezdy = Hladanie.povinne_dieta(b.GameObject, Cesty.menu.hviezdy, kto);
+            var zamok = Hladanie.povinne_dieta(b.GameObject, Cesty.menu.zamok, kto);
             var btn = pole_lev_btns[i].GetComponent<Button>();
             var kurzor = pole_lev_btns[i].GetComponent<zmen_kurzor>();
             if (i > levelka - 1)
@@ -229,9 +231,9 @@ public partial class _menu
                 if (btn != null) btn.Interactable = true;
                 if (kurzor != null) kurzor.aktivovane = true;
                 int s = i < pole_hviezdy.Length ? pole_hviezdy[i] : 0;
-                b.Find("hviezdy/hviezda03")?.GameObject.SetActive(s > 2);
-                b.Find("hviezdy/hviezda02")?.GameObject.SetActive(s > 1);
-                b.Find("hviezdy/hviezda01")?.GameObject.SetActive(s >= 1);
+                Hladanie.povinne_dieta(b.GameObject, Cesty.menu.hviezdy_hviezda03, kto)?.SetActive(s > 2);
+                Hladanie.povinne_dieta(b.GameObject, Cesty.menu.hviezdy_hviezda02, kto)?.SetActive(s > 1);
+                Hladanie.povinne_dieta(b.GameObject, Cesty.menu.hviezdy_hviezda01, kto)?.SetActive(s >= 1);
             }
         }
     }
@@ -339,10 +341,11 @@ public partial class _menu
     {
         if (hero_menu != null)
         {
-            hero_menu.Transform.Find("choose_btn")?.GameObject.SetActive(true);
-            hero_menu.Transform.Find("you_need")?.GameObject.SetActive(false);
+            Hladanie.povinne_dieta(hero_menu, Cesty.menu.choose_btn, kto)?.SetActive(true);
+            Hladanie.povinne_dieta(hero_menu, Cesty.menu.you_need, kto)?.SetActive(false);
         }
-        GameObject.Find("Canvas/levelky/hero_btn")?.Transform.Find("sipka01")?.GameObject.SetActive(well_done_skript.novy_hero_odomknuty);
+        var sipka = Hladanie.povinne_dieta(Hladanie.povinny(Cesty.menu.canvas_levelky_hero_btn, kto), Cesty.menu.sipka01, kto);
+        sipka?.SetActive(well_done_skript.novy_hero_odomknuty);
         GameObject.FindObjectOfType<hrdinovia_rad>()?.ukaz(typ);
     }
 
@@ -372,8 +375,8 @@ public partial class _menu
     {
         if (how_menu != null)
         {
-            var ovl1 = how_menu.Transform.Find("ovl1")?.GameObject;
-            var ovl2 = how_menu.Transform.Find("ovl2")?.GameObject;
+            var ovl1 = Hladanie.povinne_dieta(how_menu, Cesty.menu.ovl1, kto);
+            var ovl2 = Hladanie.povinne_dieta(how_menu, Cesty.menu.ovl2, kto);
             ovl1?.SetActive(false);
             ovl2?.SetActive(false);
             if (hero._ovladanie.typ_ovladania == 1) ovl1?.SetActive(true);

@@ -28,17 +28,6 @@ public partial class _menu : Component
     public static float zmena_decibelov_sound_fx = -4f;
     public static float zmena_decibelov_music = 0f;
 
-    /// <summary>Puts the progress state back to its initial values (a new process).</summary>
-    internal static void reset_statics()
-    {
-        levelka = 1; hrana_levelka = 0; typ = 1;
-        pole_hviezdy = new int[dlzka_poli]; pole_score = new int[dlzka_poli];
-        score = 0; stars = 0; pocet_hviezd_na_hero = 30; pocet_failed = 0;
-        scena_po_medziscene = null; hra_ulozena = false; ukaz_hned_levelky = false;
-        zmena_decibelov_sound_fx = -4f; zmena_decibelov_music = 0f;
-        hero._ovladanie.typ_ovladania = 2;
-    }
-
     /// <summary>Writes the progress to the store and flushes it.</summary>
     public static void uloz_hru()
     {

@@ -8,7 +8,7 @@ namespace Panko.game;
 public static class _moje
 {
     public static bool ukaz_log_txt = true;   // the on-screen debug log is on
-    static Label log_txt;
+    internal static Label log_txt;
 
     /// <summary>The campaign level number of the running scene ("level012" gives 12); 0 elsewhere.</summary>
     public static int levelka_podla_sceny() => levelka_podla_mena(SceneManager.ActiveScene?.Name ?? "");
@@ -67,7 +67,7 @@ public static class _moje
         if (!ukaz_log_txt) return;
         if (log_txt == null || log_txt.IsDestroyed)
         {
-            var canvas = GameObject.Find("Canvas");
+            var canvas = GameObject.Find(Cesty.scena.canvas);
             var t = canvas?.Transform.Find("log_txt");
             if (t == null) return;
             t.GameObject.SetActive(true);

@@ -19,7 +19,7 @@ public class ciel_skript : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Name != "torso") return;
+        if (other.Name != Cesty.hrdina.torso) return;
         // every entry schedules a call; the level controller keeps only the first
         Tweens.DelayedCall(this, oneskorenie, () => Camera.Main?.GetComponent<_game>()?.zavolaj_well_done());
     }

@@ -14,13 +14,13 @@ public class helper_skript : Component
     {
         var r = GetComponent<SpriteRenderer>();
         if (r != null) r.Enabled = false;
-        panko = GameObject.Find("ragdoll_panko");
+        panko = GameObject.Find(Cesty.hrdina.ragdoll_panko);   // the hero may not be spawned yet
     }
 
     protected override void Update()
     {
         if (zmiznutie_zacalo) return;
-        if (panko == null || panko.IsDestroyed) { panko = GameObject.Find("ragdoll_panko"); if (panko == null) return; }
+        if (panko == null || panko.IsDestroyed) { panko = GameObject.Find(Cesty.hrdina.ragdoll_panko); if (panko == null) return; }
         var d = panko.Transform.Position - Transform.Position;
         if (MathF.Abs(d.X) < min_vzd && MathF.Abs(d.Y) < min_vzd) zmizni();
     }

@@ -69,7 +69,7 @@ public class ikona_skript : Component
         zobraz_ikonu();
     }
 
-    static async Task<string> stiahni(string url)
+    internal static async Task<string> stiahni(string url)
     {
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
         return await http.GetStringAsync(url).ConfigureAwait(false);

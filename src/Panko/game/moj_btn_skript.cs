@@ -12,7 +12,7 @@ public class moj_btn_skript : Component
 
     protected override void Start()
     {
-        ps = GameObject.Find("Canvas/gramec")?.GetComponent<PlaySound>();
+        ps = Hladanie.povinny<PlaySound>(Cesty.scena.canvas_gramec, nameof(moj_btn_skript));
         sc = Camera.Main?.GetComponent<set_cursor>();
         var v = GetComponent<moj_btn_vlastnosti>();
         if (v != null)

@@ -10,14 +10,15 @@ public class nastavovac_controls : Component
 
     protected override void Start()
     {
-        textik ??= Transform.Find("textik")?.GameObject.GetComponent<Label>();
+        textik ??= Hladanie.povinne_dieta(GameObject, Cesty.scena.textik, nameof(nastavovac_controls))?.GetComponent<Label>();
         nastav_textik();
     }
 
     public void nastav_textik()
     {
         if (textik != null) textik.Text = _ovladanie.typ_ovladania == 1 ? "controls:\njoystick" : "controls:\nbuttons";
-        GameObject.Find("Canvas/ovladanie")?.GetComponent<_ovladanie>()?.nastav_buttony();
+        // the menu has no touch panel; a level does
+        GameObject.Find(Cesty.ovladanie.canvas_ovladanie)?.GetComponent<_ovladanie>()?.nastav_buttony();
     }
 
     /// <summary>Bound to the button's click.</summary>

@@ -41,7 +41,8 @@ public sealed class prechod_sceny
     public void spusti_nacitanu_scenu()
     {
         odchadza = true;
-        var zakrytie = GameObject.Find("Canvas_zakrytie")?.Transform.Find("zakrytie")?.GameObject;
+        // a scene without a cover changes at once
+        var zakrytie = GameObject.Find(Cesty.scena.canvas_zakrytie)?.Transform.Find(Cesty.scena.zakrytie)?.GameObject;
         if (!nacitava) zacni_nacitanie();
         if (zakrytie == null) { povol(); return; }
         var obr = zakrytie.GetComponent<Image>();

@@ -21,7 +21,7 @@ public class preloader_skript : Component
     {
         _game.spusti_hru();
         spustene = false;
-        bar = GameObject.Find("Canvas/bar")?.GetComponent<Image>();
+        bar = Hladanie.povinny<Image>(Cesty.scena.canvas_bar, nameof(preloader_skript));
     }
 
     protected override void Update()

@@ -26,11 +26,12 @@ public class star_skript : Component
     protected override void Start()
     {
         rb = GetComponent<Rigidbody>();
-        var hud = GameObject.Find("Canvas/hviezdicky");
-        target1 = hud?.Transform.Find("h1/particles")?.GameObject;
-        target2 = hud?.Transform.Find("h2/particles")?.GameObject;
-        target3 = hud?.Transform.Find("h3/particles")?.GameObject;
-        ps = GameObject.Find("Canvas/gramec")?.GetComponent<PlaySound>();
+        const string kto = nameof(star_skript);
+        var hud = Hladanie.povinny(Cesty.level.canvas_hviezdicky, kto);
+        target1 = Hladanie.povinne_dieta(hud, Cesty.level.h1_particles, kto);
+        target2 = Hladanie.povinne_dieta(hud, Cesty.level.h2_particles, kto);
+        target3 = Hladanie.povinne_dieta(hud, Cesty.level.h3_particles, kto);
+        ps = Hladanie.povinny<PlaySound>(Cesty.scena.canvas_gramec, kto);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -44,7 +45,7 @@ public class star_skript : Component
         var col = GetComponent<Collider>();
         if (rb != null) rb.IsKinematic = false;
         if (col != null) col.IsTrigger = false;
-        var hover = Transform.Find("hovering_star")?.GameObject.GetComponent<hover_skript>();
+        var hover = Transform.Find(Cesty.level.hovering_star)?.GameObject.GetComponent<hover_skript>();
         if (hover != null) hover.iba_raz = true;
         if (rb != null) rb.Velocity = new Vector3(hrdina_vpravo() ? rychlost_odrazu : -rychlost_odrazu, rychlost_odrazu, 0);
         ps?.zahraj_shot("positivewin");

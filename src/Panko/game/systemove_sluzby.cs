@@ -7,10 +7,14 @@ namespace Panko.game;
 public static class systemove_sluzby
 {
     /// <summary>Where the cross-promotion icon is downloaded from; empty means no icon.</summary>
-    public static string ikona_endpoint = Environment.GetEnvironmentVariable("PANKO_ICON_URL") ?? "";
+    public static string ikona_endpoint = ikona_endpoint_z_prostredia;
 
     /// <summary>The maker's social page.</summary>
-    public static string socialna_stranka = Environment.GetEnvironmentVariable("PANKO_SOCIAL_URL") ?? "";
+    public static string socialna_stranka = socialna_stranka_z_prostredia;
+
+    // both come from the environment, so a build carries no address of its own
+    internal static string ikona_endpoint_z_prostredia => Environment.GetEnvironmentVariable("PANKO_ICON_URL") ?? "";
+    internal static string socialna_stranka_z_prostredia => Environment.GetEnvironmentVariable("PANKO_SOCIAL_URL") ?? "";
 
     /// <summary>Opens an address with the system; tests replace it.</summary>
     public static Action<string> otvarac = otvor_systemom;
@@ -31,7 +35,7 @@ public static class systemove_sluzby
         return true;
     }
 
-    static void otvor_systemom(string url)
+    internal static void otvor_systemom(string url)
     {
         try
         {

@@ -39,14 +39,15 @@ public class well_done_skript : Component
         pocet_hviezd = 0;
         novy_hero_odomknuty = false;
         well_done = GameObject;
-        buttons = Transform.Find("buttons")?.GameObject;
-        score_txt = Transform.Find("score_txt")?.GameObject.GetComponent<Label>();
-        time_txt = Transform.Find("time_txt")?.GameObject.GetComponent<Label>();
-        napis_txt = Transform.Find("napis_txt")?.GameObject.GetComponent<Label>();
-        hviezda1 = Transform.Find("hviezdy/hviezda01")?.GameObject;
-        hviezda2 = Transform.Find("hviezdy/hviezda02")?.GameObject;
-        hviezda3 = Transform.Find("hviezdy/hviezda03")?.GameObject;
-        ps = Transform.Parent?.Find("gramec")?.GameObject.GetComponent<PlaySound>();
+        const string kto = nameof(well_done_skript);
+        buttons = Hladanie.povinne_dieta(GameObject, Cesty.level.buttons, kto);
+        score_txt = Hladanie.povinne_dieta(GameObject, Cesty.dokoncenie.score_txt, kto)?.GetComponent<Label>();
+        time_txt = Hladanie.povinne_dieta(GameObject, Cesty.dokoncenie.time_txt, kto)?.GetComponent<Label>();
+        napis_txt = Hladanie.povinne_dieta(GameObject, Cesty.dokoncenie.napis_txt, kto)?.GetComponent<Label>();
+        hviezda1 = Hladanie.povinne_dieta(GameObject, Cesty.dokoncenie.hviezdy_hviezda01, kto);
+        hviezda2 = Hladanie.povinne_dieta(GameObject, Cesty.dokoncenie.hviezdy_hviezda02, kto);
+        hviezda3 = Hladanie.povinne_dieta(GameObject, Cesty.dokoncenie.hviezdy_hviezda03, kto);
+        ps = Hladanie.povinne_dieta(Transform.Parent?.GameObject, Cesty.scena.gramec, kto)?.GetComponent<PlaySound>();
         hit01 = ps?.Transform.Find("hit01")?.GameObject.GetComponent<AudioSource>();
 
         if (buttons != null) buttons.Transform.LocalScale = Vector3.Zero;
@@ -73,8 +74,8 @@ public class well_done_skript : Component
         Log.Info("well_done_prid()");
         if (napis_txt != null)
             napis_txt.Text = pocet_hviezd >= 3 ? "AWESOME!!!" : pocet_hviezd == 2 ? "WELL DONE!" : pocet_hviezd == 1 ? "GOOD JOB" : "you did it!";
-        GameObject.Find("Canvas/hviezdicky")?.SetActive(false);
-        GameObject.Find("Canvas/editor_btn")?.SetActive(false);
+        Hladanie.povinny(Cesty.level.canvas_hviezdicky, nameof(well_done_skript))?.SetActive(false);
+        GameObject.Find(Cesty.level.canvas_editor_btn)?.SetActive(false);
         Tweens.LocalMoveX(Transform, 0, cas_prichodu).SetEase(Ease.OutQuad);
 
         cas_anim = Math.Max(0, time_pre_score - _game.cas_hry);
@@ -160,7 +161,7 @@ public class well_done_skript : Component
         Tweens.DelayedCall(this, 0.1f, () =>
         {
             ps?.zahraj_shot("respawn");
-            Transform.Find("particles_peniaze")?.GameObject.GetComponent<ui_castice>()?.spusti();
+            Transform.Find(Cesty.dokoncenie.particles_peniaze)?.GameObject.GetComponent<ui_castice>()?.spusti();
         });
         Tweens.DelayedCall(this, oneskorenie_buttonov, () =>
         {

@@ -25,25 +25,27 @@ public class _ovladanie : Component
     [NonSerialized] Tween spomalenie;
     [NonSerialized] bool vypnute;
 
-    static readonly string[] tlacidla = { "left_btn", "right_btn", "jump_btn", "pose_btn" };
+    static readonly string[] tlacidla = { Cesty.ovladanie.left_btn, Cesty.ovladanie.right_btn, Cesty.ovladanie.jump_btn, Cesty.ovladanie.pose_btn };
 
     protected override void Start()
     {
         int ulozene = Preferences.GetInt("typ_ovladania", 0);
         typ_ovladania = ulozene == 0 ? 2 : ulozene;
         left_down = right_down = pose_down = false;
-        canvas = GameObject.Find("Canvas");
-        btn01 = Transform.Find("btn01")?.GameObject;
-        btn02 = Transform.Find("btn02")?.GameObject;
-        left_btn = Transform.Find("left_btn")?.GameObject;
-        right_btn = Transform.Find("right_btn")?.GameObject;
-        jump_btn = Transform.Find("jump_btn")?.GameObject;
-        pose_btn = Transform.Find("pose_btn")?.GameObject;
-        kruh01 = Transform.Find("btn01/kruh01")?.GameObject.GetComponent<RectTransform>();
-        kruh02 = Transform.Find("btn02/kruh02")?.GameObject.GetComponent<RectTransform>();
-        stred01 = Transform.Find("btn01/kruh01/stred01")?.GameObject.GetComponent<RectTransform>();
-        stred02 = Transform.Find("btn02/kruh02/stred02")?.GameObject.GetComponent<RectTransform>();
-        pose_obr = Transform.Find("pose_btn/obr")?.GameObject.GetComponent<RectTransform>();
+        const string kto = nameof(_ovladanie);
+        canvas = Hladanie.povinny(Cesty.scena.canvas, kto);
+        GameObject dieta(string cesta) => Hladanie.povinne_dieta(GameObject, cesta, kto);
+        btn01 = dieta(Cesty.ovladanie.btn01);
+        btn02 = dieta(Cesty.ovladanie.btn02);
+        left_btn = dieta(Cesty.ovladanie.left_btn);
+        right_btn = dieta(Cesty.ovladanie.right_btn);
+        jump_btn = dieta(Cesty.ovladanie.jump_btn);
+        pose_btn = dieta(Cesty.ovladanie.pose_btn);
+        kruh01 = dieta(Cesty.ovladanie.btn01_kruh01)?.GetComponent<RectTransform>();
+        kruh02 = dieta(Cesty.ovladanie.btn02_kruh02)?.GetComponent<RectTransform>();
+        stred01 = dieta(Cesty.ovladanie.btn01_kruh01_stred01)?.GetComponent<RectTransform>();
+        stred02 = dieta(Cesty.ovladanie.btn02_kruh02_stred02)?.GetComponent<RectTransform>();
+        pose_obr = dieta(Cesty.ovladanie.pose_btn_obr)?.GetComponent<RectTransform>();
         if (kruh01 != null) { kruh01_orig_x = kruh01.AnchoredPosition.X; kruh01_orig_y = kruh01.AnchoredPosition.Y; }
         if (kruh02 != null) { kruh02_orig_x = kruh02.AnchoredPosition.X; kruh02_orig_y = kruh02.AnchoredPosition.Y; }
         var img = kruh01?.GameObject.GetComponent<Image>();
@@ -55,7 +57,7 @@ public class _ovladanie : Component
     public void nastav_buttony()
     {
         bool joystick = typ_ovladania == 1;
-        foreach (var meno in new[] { "btn01", "btn02" }) Transform.Find(meno)?.GameObject.SetActive(joystick);
+        foreach (var meno in new[] { Cesty.ovladanie.btn01, Cesty.ovladanie.btn02 }) Transform.Find(meno)?.GameObject.SetActive(joystick);
         foreach (var meno in tlacidla) Transform.Find(meno)?.GameObject.SetActive(!joystick);
     }
 

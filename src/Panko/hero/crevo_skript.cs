@@ -1,4 +1,5 @@
 using Panko.Platform;
+using Panko.game;
 
 namespace Panko.hero;
 
@@ -16,7 +17,7 @@ public class crevo_skript : Component
     {
         is_breakable = Name.Contains("breakable");
         rb = GetComponent<Rigidbody>();
-        panko = GameObject.Find("ragdoll_panko")?.Transform;
+        panko = Hladanie.povinny(Cesty.hrdina.ragdoll_panko, nameof(crevo_skript))?.Transform;
         mcs = panko?.GameObject.GetComponent<move_controller_script>();
     }
 

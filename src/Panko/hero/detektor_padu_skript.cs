@@ -1,4 +1,5 @@
 using Panko.Platform;
+using Panko.game;
 
 namespace Panko.hero;
 
@@ -25,9 +26,10 @@ public class detektor_padu_skript : Component
 
     protected override void Start()
     {
-        var koren = Transform.Parent?.Find("ragdoll_panko") ?? GameObject.Find("ragdoll_panko")?.Transform;
+        const string kto = nameof(detektor_padu_skript);
+        var koren = Transform.Parent?.Find(Cesty.hrdina.ragdoll_panko) ?? Hladanie.povinny(Cesty.hrdina.ragdoll_panko, kto)?.Transform;
         mc = koren?.GameObject.GetComponent<move_controller_script>();
-        torso_rb = koren?.Find("torso")?.GameObject.GetComponent<Rigidbody>();
+        torso_rb = Hladanie.povinne_dieta(koren?.GameObject, Cesty.hrdina.torso, kto)?.GetComponent<Rigidbody>();
         vlastne = GetComponent<Rigidbody>();
         if (torso_rb != null) poloha_dotyk = torso_rb.Position.Y;
     }

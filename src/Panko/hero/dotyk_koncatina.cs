@@ -1,4 +1,5 @@
 using Panko.Platform;
+using Panko.game;
 using Panko.camera;
 
 namespace Panko.hero;
@@ -21,7 +22,7 @@ public class dotyk_koncatina : Component
 
     protected override void Start()
     {
-        mcs = GameObject.Find("panko/ragdoll_panko")?.GetComponent<move_controller_script>();
+        mcs = Hladanie.povinny<move_controller_script>(Cesty.hrdina.panko_ragdoll_panko, nameof(dotyk_koncatina));
     }
 
     protected override void OnCollisionEnter(Collision c)
@@ -55,7 +56,7 @@ public class dotyk_koncatina : Component
         else cas_nedotyku += Time.DeltaTime;
 
         float y = Transform.Position.Y;
-        if (y < -390 && Name.Contains("head"))
+        if (y < -390 && Name.Contains(Cesty.hrdina.head))
         {
             var awe = GameObject.FindObjectOfType<Awesome2DCamera>();
             if (awe != null) awe.target = null;
@@ -64,7 +65,7 @@ public class dotyk_koncatina : Component
         {
             var rb = GetComponent<Rigidbody>();
             if (rb != null) rb.IsKinematic = true;
-            if (mcs != null && (Name.Contains("head") || Name.Contains("torso")))
+            if (mcs != null && (Name.Contains(Cesty.hrdina.head) || Name.Contains(Cesty.hrdina.torso)))
             {
                 if (mcs.rb != null) mcs.rb.IsKinematic = true;
                 mcs.mrtvy = true;

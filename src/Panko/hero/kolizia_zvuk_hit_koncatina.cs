@@ -16,8 +16,8 @@ public class kolizia_zvuk_hit_koncatina : Component
 
     protected override void Start()
     {
-        ps = Transform.Parent?.Find("head/gramec")?.GameObject.GetComponent<PlaySound>();
-        mcs = GameObject.Find("ragdoll_panko")?.GetComponent<move_controller_script>();
+        ps = Transform.Parent?.Find(Cesty.hrdina.head_gramec)?.GameObject.GetComponent<PlaySound>();   // a hero may be silent
+        mcs = Hladanie.povinny<move_controller_script>(Cesty.hrdina.ragdoll_panko, nameof(kolizia_zvuk_hit_koncatina));
     }
 
     protected override void FixedUpdate() => cas_posledneho_hrania += Time.DeltaTime;

@@ -67,7 +67,7 @@ public partial class move_controller_script
             presety.nastav(cast, cast.Name.Contains("foot") ? presety.otacanie : presety.rovina);
     }
 
-    static Tween facing_tween;
+    internal static Tween facing_tween;
 
     /// <summary>Turns the hero to face the given way (what a walk input past 0.25 does).</summary>
     public void facing_right_now(bool vpravo)

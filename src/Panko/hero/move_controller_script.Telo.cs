@@ -22,14 +22,19 @@ public partial class move_controller_script
 
     void nastav_na_zaciatku()
     {
-        ovladanie = GameObject.Find("Canvas/ovladanie")?.GetComponent<_ovladanie>();
-        var ff = najdi("ragdoll_panko/front_foot_r") ?? front_foot_rag?.Transform;
-        var bf = najdi("ragdoll_panko/back_foot_r") ?? back_foot_rag?.Transform;
+        const string kto = nameof(move_controller_script);
+        // no touch panel: the keyboard drives the hero
+        ovladanie = GameObject.Find(Cesty.ovladanie.canvas_ovladanie)?.GetComponent<_ovladanie>();
+        var ff = najdi(Cesty.hrdina.ragdoll_panko_front_foot_r) ?? front_foot_rag?.Transform;
+        var bf = najdi(Cesty.hrdina.ragdoll_panko_back_foot_r) ?? back_foot_rag?.Transform;
+        if (ff == null) Hladanie.chyba(Cesty.hrdina.ragdoll_panko_front_foot_r, kto);
+        if (bf == null) Hladanie.chyba(Cesty.hrdina.ragdoll_panko_back_foot_r, kto);
         prisavka_predna_force = ff?.GameObject.GetComponent<ConstantForce>();
         prisavka_zadna_force = bf?.GameObject.GetComponent<ConstantForce>();
         bc_predny = ff?.GameObject.GetComponentInChildren<CapsuleCollider>(true);
         bc_zadny = bf?.GameObject.GetComponentInChildren<CapsuleCollider>(true);
-        var kostra = najdi("animacia_panko");
+        var kostra = najdi(Cesty.hrdina.animacia_panko);
+        if (kostra == null) Hladanie.chyba(Cesty.hrdina.animacia_panko, kto);
         panko_script = kostra?.GameObject.GetComponent<pankoControllerScript>();
         anim = kostra?.GameObject.GetComponent<Animator>();
 
@@ -40,37 +45,38 @@ public partial class move_controller_script
         pole_creva = s_tagom(kontajner ?? Transform, "ud");
         foreach (var crevo in pole_creva) crevo.Transform.Parent?.GameObject.SetActive(false);
 
-        torso_trans = torso_rag?.Transform ?? Transform.Find("torso");
+        torso_trans = torso_rag?.Transform ?? Hladanie.povinne_dieta(GameObject, Cesty.hrdina.torso, kto)?.Transform;
         torso_rb = torso_trans?.GameObject.GetComponent<Rigidbody>();
         imaginac = new GameObject("imaginac");
         pole_ruky.Clear();
         pole_nohy.Clear();
-        foreach (var m in new[] { "front_arm_lower", "front_arm_upper", "back_arm_lower", "back_arm_upper" })
+        foreach (var m in new[] { Cesty.hrdina.front_arm_lower, Cesty.hrdina.front_arm_upper, Cesty.hrdina.back_arm_lower, Cesty.hrdina.back_arm_upper })
             if (Transform.Find(m) is { } t) pole_ruky.Add(t.GameObject);
-        foreach (var m in new[] { "front_leg_lower", "front_foot_r", "back_leg_lower", "back_foot_r" })
+        foreach (var m in new[] { Cesty.hrdina.front_leg_lower, Cesty.hrdina.front_foot_r, Cesty.hrdina.back_leg_lower, Cesty.hrdina.back_foot_r })
             if (Transform.Find(m) is { } t) pole_nohy.Add(t.GameObject);
-        front_stehno = Transform.Find("front_leg_upper");
-        back_stehno = Transform.Find("back_leg_upper");
-        front_laket = Transform.Find("front_arm_lower");
-        back_laket = Transform.Find("back_arm_lower");
+        Transform cast(string meno) => Hladanie.povinne_dieta(GameObject, meno, kto)?.Transform;
+        front_stehno = cast(Cesty.hrdina.front_leg_upper);
+        back_stehno = cast(Cesty.hrdina.back_leg_upper);
+        front_laket = cast(Cesty.hrdina.front_arm_lower);
+        back_laket = cast(Cesty.hrdina.back_arm_lower);
         front_foot = ff?.GameObject;
         back_foot = bf?.GameObject;
         panko = kontajner?.GameObject;
-        if (panko != null && panko.Name == "panko(Clone)") panko.Name = "panko";
+        if (panko != null && panko.Name == Cesty.hrdina.panko + "(Clone)") panko.Name = Cesty.hrdina.panko;
         trans = Transform;
         rb = GetComponent<Rigidbody>();
         cap = GetComponent<CapsuleCollider>();
-        hlava = Transform.Find("head");
+        hlava = cast(Cesty.hrdina.head);
         head = hlava?.GameObject;
-        ps = hlava?.Find("gramec")?.GameObject.GetComponent<PlaySound>();
+        ps = hlava?.Find(Cesty.scena.gramec)?.GameObject.GetComponent<PlaySound>();   // a hero may be silent
 
-        front_hand = Transform.Find("front_hand")?.GameObject;
-        back_hand = Transform.Find("back_hand")?.GameObject;
-        front_hand_joint = Transform.Find("front_hand_joint")?.GameObject;
-        back_hand_joint = Transform.Find("back_hand_joint")?.GameObject;
+        front_hand = cast(Cesty.hrdina.front_hand)?.GameObject;
+        back_hand = cast(Cesty.hrdina.back_hand)?.GameObject;
+        front_hand_joint = cast(Cesty.hrdina.front_hand_joint)?.GameObject;
+        back_hand_joint = cast(Cesty.hrdina.back_hand_joint)?.GameObject;
         front_hand_joint?.SetActive(false);
         back_hand_joint?.SetActive(false);
-        cupacik = Transform.Find("cupacik")?.GameObject;
+        cupacik = cast(Cesty.hrdina.cupacik)?.GameObject;
         cupacik_rb = cupacik?.GetComponent<Rigidbody>();
         cupacik?.SetActive(false);
 
@@ -197,7 +203,7 @@ public partial class move_controller_script
         {
             if (cast == null) continue;
             cast.GetComponent<typ_skript>()?.nastav_typ();
-            if (cast.Name == "torso") cast.Transform.Find("neck")?.GameObject.GetComponent<typ_skript>()?.nastav_typ();
+            if (cast.Name == Cesty.hrdina.torso) cast.Transform.Find(Cesty.hrdina.neck)?.GameObject.GetComponent<typ_skript>()?.nastav_typ();
         }
     }
 

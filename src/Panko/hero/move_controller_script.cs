@@ -1,6 +1,5 @@
 using System.Numerics;
 using Panko.Platform;
-using Panko.camera;
 
 namespace Panko.hero;
 
@@ -16,16 +15,9 @@ public partial class move_controller_script : Component
     public static readonly Vector3 cap_stoji = new(0, -1.88f, 0);
     public static readonly Vector3 cap_odraz = new(0, -1.07f, 0);
 
-    static move_controller_script()
-    {
-        zoomovac_skript.hrdina_vpravo = () => facing_right;
-        vynuluj_staticke();
-        zostan_stat = false;
-        trvanie_odpadnutia = 0;
-    }
-
     // ---- statics shared by everything that asks about the hero ----
-    public static bool facing_right, padanie, spadnuty, vstavanie, vysenie, smrt_padom, zostan_stat, hj_isenabled;
+    public static bool facing_right = true, hj_isenabled = true;
+    public static bool padanie, spadnuty, vstavanie, vysenie, smrt_padom, zostan_stat;
     public static int cupenie;
     public static float trvanie_odpadnutia;
     public static GameObject[] pole_flip = Array.Empty<GameObject>();
@@ -33,7 +25,8 @@ public partial class move_controller_script : Component
     public static GameObject head, front_hand, back_hand, front_hand_joint, back_hand_joint, cupacik;
     public static Rigidbody cupacik_rb;
 
-    static void vynuluj_staticke()
+    /// <summary>The movement statics as a new hero starts them.</summary>
+    internal static void vynuluj_staticke()
     {
         smrt_padom = false;
         hj_isenabled = true;

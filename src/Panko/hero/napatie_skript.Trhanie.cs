@@ -30,22 +30,22 @@ public partial class napatie_skript
         mcs.odpadni = true;
         mcs.mrtvy = true;
         Tweens.KillOwner(mcs.GameObject);
-        trhaj("krv");
-        krv(torso, "krv_neck");
-        krv(torso, "krv01");
+        trhaj(Cesty.hrdina.krv);
+        krv(torso, Cesty.hrdina.krv_neck);
+        krv(torso, Cesty.hrdina.krv01);
         var sr = GetComponent<SpriteRenderer>();
         if (sr != null) sr.SortingOrder = 900;
-        var k = Transform.Find("krv")?.GameObject.GetComponent<SpriteRenderer>();
+        var k = Transform.Find(Cesty.hrdina.krv)?.GameObject.GetComponent<SpriteRenderer>();
         if (k != null) k.SortingOrder = 905;
         vrstvi(GameObject);
     }
 
     void trhaj_rameno()
     {
-        trhaj("krv_torso");
+        trhaj(Cesty.hrdina.krv_torso);
         bool predne = Name.StartsWith("front", StringComparison.Ordinal);
-        krv(torso, predne ? "krv_arm" : "krv03");
-        krv(torso, "krv02");
+        krv(torso, predne ? Cesty.hrdina.krv_arm : Cesty.hrdina.krv03);
+        krv(torso, Cesty.hrdina.krv02);
         vrstvi(strana(front_arm_lower, back_arm_lower));
         vrstvi(strana(front_hand, back_hand));
         vrstvi(GameObject);
@@ -53,26 +53,26 @@ public partial class napatie_skript
 
     void trhaj_predlaktie()
     {
-        trhaj("krv_arm");
-        krv(strana(front_arm_upper, back_arm_upper), "krv_arm");
+        trhaj(Cesty.hrdina.krv_arm);
+        krv(strana(front_arm_upper, back_arm_upper), Cesty.hrdina.krv_arm);
         vrstvi(strana(front_hand, back_hand));
         vrstvi(GameObject);
     }
 
     void trhaj_ruku()
     {
-        trhaj("krv");
-        krv(strana(front_arm_lower, back_arm_lower), "krv_hand");
+        trhaj(Cesty.hrdina.krv);
+        krv(strana(front_arm_lower, back_arm_lower), Cesty.hrdina.krv_hand);
         vrstvi(GameObject);
     }
 
     void trhaj_stehno()
     {
         if (!mimo_tela) mcs.odpadni = true;
-        trhaj("krv_torso");
+        trhaj(Cesty.hrdina.krv_torso);
         bool predne = Name.StartsWith("front", StringComparison.Ordinal);
-        krv(torso, predne ? "krv_leg" : "krv04");
-        krv(torso, "krv04");
+        krv(torso, predne ? Cesty.hrdina.krv_leg : Cesty.hrdina.krv04);
+        krv(torso, Cesty.hrdina.krv04);
         vrstvi(strana(front_leg_lower, back_leg_lower));
         vrstvi(strana(front_foot_r, back_foot_r));
         vrstvi(GameObject);
@@ -82,8 +82,8 @@ public partial class napatie_skript
     void trhaj_lytko()
     {
         if (!mimo_tela) mcs.odpadni = true;
-        trhaj("krv_leg");
-        krv(strana(front_leg_upper, back_leg_upper), "krv_leg");
+        trhaj(Cesty.hrdina.krv_leg);
+        krv(strana(front_leg_upper, back_leg_upper), Cesty.hrdina.krv_leg);
         vrstvi(strana(front_foot_r, back_foot_r));
         vrstvi(GameObject);
     }
@@ -91,8 +91,8 @@ public partial class napatie_skript
     void trhaj_chodidlo()
     {
         if (!mimo_tela) mcs.odpadni = true;
-        trhaj("krv");
-        krv(strana(front_leg_lower, back_leg_lower), "krv_foot");
+        trhaj(Cesty.hrdina.krv);
+        krv(strana(front_leg_lower, back_leg_lower), Cesty.hrdina.krv_foot);
         vrstvi(GameObject);
     }
 
@@ -106,7 +106,7 @@ public partial class napatie_skript
             mcs.zahraj_kost();
             mcs.zahraj_striekanie();
         }
-        if (Name.Contains("head"))
+        if (Name.Contains(Cesty.hrdina.head))
         {
             mcs.zahraj_striekanie();
             var m = mcs;
@@ -189,8 +189,8 @@ public partial class napatie_skript
             if (cs == null) continue;
             var pb = cs.pripojene_body;
             if (pb != null && (pb == rb
-                || (Name == "front_arm_upper" && pb.GameObject == front_arm_lower)
-                || (Name == "front_leg_upper" && pb.GameObject == front_leg_lower)))
+                || (Name == Cesty.hrdina.front_arm_upper && pb.GameObject == front_arm_lower)
+                || (Name == Cesty.hrdina.front_leg_upper && pb.GameObject == front_leg_lower)))
                 cs.mimo_tela = true;
             var ciel = cs.mimo_tela ? udy : guts_v_pankovi;
             if (ciel != null) crevo.Transform.SetParent(ciel, true);

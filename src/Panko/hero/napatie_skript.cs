@@ -1,4 +1,5 @@
 using Panko.Platform;
+using Panko.game;
 
 namespace Panko.hero;
 
@@ -47,26 +48,28 @@ public partial class napatie_skript : Component
         hj = GetComponent<HingeJoint>();
         connected_rb = hj?.ConnectedBody;
         rb = GetComponent<Rigidbody>();
+        const string kto = nameof(napatie_skript);
         var root = Transform.Parent;
-        while (root != null && root.GameObject.Name != "ragdoll_panko") root = root.Parent;
-        panko = root ?? GameObject.Find("ragdoll_panko")?.Transform;
+        while (root != null && root.GameObject.Name != Cesty.hrdina.ragdoll_panko) root = root.Parent;
+        panko = root ?? Hladanie.povinny(Cesty.hrdina.ragdoll_panko, kto)?.Transform;
         if (panko == null) return;
         mcs = panko.GameObject.GetComponent<move_controller_script>();
-        GameObject cast(string m) => panko.Find(m)?.GameObject;
-        head = cast("head"); torso = cast("torso");
-        front_arm_upper = cast("front_arm_upper"); front_arm_lower = cast("front_arm_lower"); front_hand = cast("front_hand");
-        back_arm_upper = cast("back_arm_upper"); back_arm_lower = cast("back_arm_lower"); back_hand = cast("back_hand");
-        front_leg_upper = cast("front_leg_upper"); front_leg_lower = cast("front_leg_lower"); front_foot_r = cast("front_foot_r");
-        back_leg_upper = cast("back_leg_upper"); back_leg_lower = cast("back_leg_lower"); back_foot_r = cast("back_foot_r");
-        udy = panko.Parent?.Find("udy");
-        guts = Transform.Find("guts");
-        crevo_breakable = Transform.Find("guts/crevo_breakable_suc");
-        guts_v_pankovi = panko.Parent?.Find("guts_v_pankovi") ?? GameObject.Find("guts_v_pankovi")?.Transform;
+        GameObject cast(string m) => Hladanie.povinne_dieta(panko.GameObject, m, kto);
+        head = cast(Cesty.hrdina.head); torso = cast(Cesty.hrdina.torso);
+        front_arm_upper = cast(Cesty.hrdina.front_arm_upper); front_arm_lower = cast(Cesty.hrdina.front_arm_lower); front_hand = cast(Cesty.hrdina.front_hand);
+        back_arm_upper = cast(Cesty.hrdina.back_arm_upper); back_arm_lower = cast(Cesty.hrdina.back_arm_lower); back_hand = cast(Cesty.hrdina.back_hand);
+        front_leg_upper = cast(Cesty.hrdina.front_leg_upper); front_leg_lower = cast(Cesty.hrdina.front_leg_lower); front_foot_r = cast(Cesty.hrdina.front_foot_r);
+        back_leg_upper = cast(Cesty.hrdina.back_leg_upper); back_leg_lower = cast(Cesty.hrdina.back_leg_lower); back_foot_r = cast(Cesty.hrdina.back_foot_r);
+        udy = Hladanie.povinne_dieta(panko.Parent?.GameObject, Cesty.hrdina.udy, kto)?.Transform;
+        // only the front thigh carries guts
+        guts = Transform.Find(Cesty.hrdina.guts);
+        crevo_breakable = Transform.Find(Cesty.hrdina.guts_crevo_breakable_suc);
+        guts_v_pankovi = panko.Parent?.Find(Cesty.hrdina.guts_v_pankovi) ?? Hladanie.povinny(Cesty.hrdina.guts_v_pankovi, kto)?.Transform;
         dotyk = GetComponent<dotyk_koncatina>();
         dotyk_torso = torso?.GetComponent<dotyk_koncatina>();
     }
 
-    bool je_hlava => Name.Contains("head");
+    bool je_hlava => Name.Contains(Cesty.hrdina.head);
 
     protected override void Update()
     {

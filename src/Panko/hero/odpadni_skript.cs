@@ -1,4 +1,5 @@
 using Panko.Platform;
+using Panko.game;
 
 namespace Panko.hero;
 
@@ -8,12 +9,13 @@ public class odpadni_skript : Component
     public bool do_poklaku = true;
     [NonSerialized] public move_controller_script mcs;
 
-    protected override void Start() => mcs = GameObject.Find("ragdoll_panko")?.GetComponent<move_controller_script>();
+    // a zone may wait for a hero that is not spawned yet
+    protected override void Start() => mcs = GameObject.Find(Cesty.hrdina.ragdoll_panko)?.GetComponent<move_controller_script>();
 
     void zasah(GameObject go)
     {
         if (go == null || !go.CompareTag("koncatina")) return;
-        mcs ??= GameObject.Find("ragdoll_panko")?.GetComponent<move_controller_script>();
+        mcs ??= GameObject.Find(Cesty.hrdina.ragdoll_panko)?.GetComponent<move_controller_script>();
         if (mcs == null) return;
         mcs.odpadni = true;
         mcs.do_poklaku = do_poklaku;

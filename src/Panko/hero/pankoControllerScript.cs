@@ -1,4 +1,5 @@
 using Panko.Platform;
+using Panko.game;
 
 namespace Panko.hero;
 
@@ -18,8 +19,8 @@ public class pankoControllerScript : Component
     GameObject najdi_panka()
     {
         // the skeleton sits beside the root body in the same hero container
-        var vedla = Transform.Parent?.Find("ragdoll_panko");
-        return vedla != null ? vedla.GameObject : GameObject.Find("ragdoll_panko");
+        var vedla = Transform.Parent?.Find(Cesty.hrdina.ragdoll_panko);
+        return vedla != null ? vedla.GameObject : Hladanie.povinny(Cesty.hrdina.ragdoll_panko, nameof(pankoControllerScript));
     }
 
     /// <summary>Animation event of the jump: ask the controller to grab on its next step.</summary>

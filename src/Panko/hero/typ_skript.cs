@@ -30,19 +30,19 @@ public class typ_skript : Component
         zapamataj();
         int t = _menu.typ;
         if (sr != null && t >= 1 && t <= obr.Count && obr[t - 1] != null) sr.Sprite = obr[t - 1];
-        if (Name == "torso" && Array.IndexOf(torso_preradenie, t) >= 0)
+        if (Name == Cesty.hrdina.torso && Array.IndexOf(torso_preradenie, t) >= 0)
         {
             pripocet = 0;
             preradi(Transform, 450, false);
         }
-        if (Name == "head")
+        if (Name == Cesty.hrdina.head)
         {
             if (Array.IndexOf(hlava_preradenie, t) >= 0) { pripocet = 0; preradi(Transform, 460, true); }
-            var oko = "head_oko" + t.ToString("00");
+            var oko = Cesty.hrdina.head_oko + t.ToString("00");
             int poradie = sr != null ? sr.SortingOrder : 0;
             foreach (var ch in Transform.Children)
             {
-                if (!ch.GameObject.Name.StartsWith("head_oko", StringComparison.Ordinal)) continue;
+                if (!ch.GameObject.Name.StartsWith(Cesty.hrdina.head_oko, StringComparison.Ordinal)) continue;
                 bool moje = ch.GameObject.Name == oko;
                 ch.GameObject.SetActive(moje);
                 if (moje && ch.GameObject.GetComponent<SpriteRenderer>() is { } osr) osr.SortingOrder = poradie + 2;

@@ -1,4 +1,5 @@
 using Panko.Platform;
+using Panko.game;
 
 namespace Panko.hero;
 
@@ -9,8 +10,9 @@ public class zrenicka_skript : Component
 
     protected override void Start()
     {
-        zrenicka = Transform.Find("zrenicka");
-        panko = GameObject.Find("panko/ragdoll_panko/head")?.Transform;
+        zrenicka = Hladanie.povinne_dieta(GameObject, Cesty.hrdina.zrenicka, nameof(zrenicka_skript))?.Transform;
+        // a hero renamed by its scene (the looks sheet) keeps its pupils still
+        panko = GameObject.Find(Cesty.hrdina.panko_ragdoll_panko_head)?.Transform;
     }
 
     protected override void Update()

@@ -1,3 +1,4 @@
+using Panko.game;
 using System.Numerics;
 using Panko.Platform;
 using Panko.camera;
@@ -24,11 +25,22 @@ public static class LevelBuilder
     public const float znacky_slider = 0.8f;            // the travel-end markers stand at range times this
     public const float oneskorenie_slider = 0.2f;       // s before a limited slider takes its final anchors
 
-    /// <summary>Builds every record onto <paramref name="stage"/>; <paramref name="settings"/> (same index, may be null) are applied after placing.</summary>
-    public static void Build(GameObject stage, IReadOnlyList<vars> records, Mode mode, IReadOnlyList<Dictionary<string, object>> settings = null)
+    /// <summary>
+    /// Builds every record onto <paramref name="stage"/>; <paramref name="settings"/> (same index, may be null) are
+    /// applied after placing. A record of a kind the catalogue does not hold stops the placing there (what is
+    /// placed stays and is made playable) and the result is false.
+    /// </summary>
+    public static bool Build(GameObject stage, IReadOnlyList<vars> records, Mode mode, IReadOnlyList<Dictionary<string, object>> settings = null)
     {
+        bool whole = true;
         for (int i = 0; i < records.Count; i++)
         {
+            if (records[i]?.name is not { } kind || (!kind.Contains("hero", StringComparison.Ordinal) && !Catalogue.Contains(kind)))
+            {
+                Log.Error($"level: record {i + 1} is of no known kind ('{records[i]?.name}'); the level is built up to it");
+                whole = false;
+                break;
+            }
             var go = Place(records[i], stage, mode);
             if (go != null && settings != null && i < settings.Count && settings[i] != null) ApplySettings(go, settings[i]);
         }
@@ -37,13 +49,13 @@ public static class LevelBuilder
         nastav_connected_body_pre_joint(stage);
         if (mode == Mode.TestPlay) Camera.Main?.GetComponent<Panko.game.set_cursor>()?.ruka_vypni();
         vymaz_mys_detektor(stage);
+        return whole;
     }
 
     static GameObject Place(vars r, GameObject stage, Mode mode)
     {
         if (r.name.Contains("hero", StringComparison.Ordinal)) return PlaceHero(r, mode);
-        var template = Catalogue.Template(r.name) ?? throw new InvalidOperationException($"no template for '{r.name}'");
-        var go = GameObject.Instantiate(template, stage.Transform);
+        var go = GameObject.Instantiate(Catalogue.Template(r.name), stage.Transform);
         go.Name = r.name;
         if (mode == Mode.TestPlay) nastav_pozadie(r.background);
         Catalogue.Get(r.name).OnPlay?.Invoke(go);
@@ -66,17 +78,17 @@ public static class LevelBuilder
         var at = new Vector3(r.position_x, r.position_y, 0);
         if (mode == Mode.Campaign)
         {
-            var marker = new GameObject(LevelPaths.Spawn);
+            var marker = new GameObject(Cesty.level.panko_vzor);
             marker.Transform.Position = at;
             return marker;
         }
-        var panko = GameObject.Instantiate(Resources.Load("panko"), at);
-        panko.Name = "panko";
+        var panko = GameObject.Instantiate(Resources.Load(Cesty.hrdina.panko), at);
+        panko.Name = Cesty.hrdina.panko;
         panko.AddComponent<vlastnosti_obj>().vars = r;
         var awe = Camera.Main?.GetComponent<Awesome2DCamera>();
         if (awe != null)
         {
-            awe.target = panko.Transform.Find("ragdoll_panko/head")?.GameObject;
+            awe.target = panko.Transform.Find(Cesty.hrdina.ragdoll_panko_head)?.GameObject;
             awe.Start2();
         }
         return panko;
@@ -107,7 +119,7 @@ public static class LevelBuilder
     }
 
     /// <summary>Shows background picture n (1..3) of "Canvas_pozadie"; any other value shows none.</summary>
-    public static void nastav_pozadie(int n) => pozadie_skript.ukaz(GameObject.Find(LevelPaths.Backgrounds), n);
+    public static void nastav_pozadie(int n) => pozadie_skript.ukaz(GameObject.Find(Cesty.level.canvas_pozadie), n);
 
     /// <summary>The level's objects: everything under the stage that carries its record.</summary>
     static List<vlastnosti_obj> Objects(GameObject stage) => stage.GetComponentsInChildren<vlastnosti_obj>(true);
@@ -249,6 +261,10 @@ public static class LevelBuilder
             {
                 GameObject.Destroy(line);
                 if (go.GetComponent<SpriteRenderer>() is { } sr) GameObject.Destroy(sr);
+                // a rail's travel-end markers go with it: they would float beside nothing
+                foreach (var end in new[] { p.obr_limit_lower ?? go.Transform.Find(Panko.content.palette.JointKinds.LimitLower)?.GameObject,
+                                            p.obr_limit_upper ?? go.Transform.Find(Panko.content.palette.JointKinds.LimitUpper)?.GameObject })
+                    if (end?.GetComponent<SpriteRenderer>() is { } es) es.Enabled = false;
             }
             GameObject.Destroy(p);
         }

@@ -1,3 +1,4 @@
+using Panko.game;
 using System.Numerics;
 using Panko.Platform;
 using Panko.camera;
@@ -13,18 +14,18 @@ public static class LevelScene
     {
         var game = LevelShell.Build(doc.CameraSize, new Vector3(doc.CameraOffset, 0), doc.FacingOffset);
         // found through the camera: while a scene is made the one it replaces may still be running
-        pozadie_skript.ukaz(game.Transform.Find(LevelPaths.Backgrounds)?.GameObject, doc.Background);
-        Marker(LevelPaths.BorderLeft, new Vector2(doc.BorderLeft, 0));
-        Marker(LevelPaths.BorderRight, new Vector2(doc.BorderRight, 0));
+        pozadie_skript.ukaz(game.Transform.Find(Cesty.level.canvas_pozadie)?.GameObject, doc.Background);
+        Marker(Cesty.level.border_left, new Vector2(doc.BorderLeft, 0));
+        Marker(Cesty.level.border_right, new Vector2(doc.BorderRight, 0));
         var hero = doc.Hero;
         var start = spawn ?? new Vector2(hero.position_x, hero.position_y);
         // spawned debris lives under "bordel"; until the hero exists the camera frames the start from here
-        Marker(LevelPaths.Debris, start + new Vector2(2, 0.1f));
+        Marker(Cesty.level.bordel, start + new Vector2(2, 0.1f));
         foreach (var z in doc.ZoomZones) ZoomZone(z);
         foreach (var z in doc.OffsetZones) OffsetZone(z);
         var records = doc.Items.Select(r => r.kopia()).ToArray();
         if (spawn is { } s) { var h = records.First(r => r.name.Contains("hero", StringComparison.Ordinal)); h.position_x = s.X; h.position_y = s.Y; }
-        LevelBuilder.Build(new GameObject(LevelPaths.Stage), records, LevelBuilder.Mode.Campaign, doc.Settings);
+        LevelBuilder.Build(new GameObject(Cesty.level.editacia), records, LevelBuilder.Mode.Campaign, doc.Settings);
     }
 
     static GameObject Marker(string name, Vector2 at)

@@ -1,3 +1,4 @@
+using Panko.game;
 using System.Numerics;
 using Panko.Platform;
 using Panko.content.scenes;
@@ -44,6 +45,6 @@ public static class LevelScenes
     static void BuildTestLevel()
     {
         LevelShell.Build();
-        new GameObject(LevelPaths.Stage).AddComponent<test_level>();
+        new GameObject(Cesty.level.editacia).AddComponent<test_level>();
     }
 }

@@ -34,7 +34,7 @@ public sealed class RouteBot : IInputDriver
         if (Finished || Failure != null) return;
         if (mcs == null || mcs.IsDestroyed)
         {
-            mcs = GameObject.Find(LevelPaths.Hero + "/ragdoll_panko")?.GetComponent<move_controller_script>();
+            mcs = GameObject.Find(Cesty.hrdina.panko_ragdoll_panko)?.GetComponent<move_controller_script>();
             if (mcs == null) return;
         }
         double now = Time.Now;

@@ -29,6 +29,6 @@ public class pozadie_skript : Component
     {
         if (holder == null) return;
         for (int i = 1; i <= 3; i++)
-            holder.Transform.Find(LevelPaths.Pozadie(i))?.GameObject.SetActive(i == n);
+            holder.Transform.Find(Cesty.level.pozadie(i))?.GameObject.SetActive(i == n);
     }
 }

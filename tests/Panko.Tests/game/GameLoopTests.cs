@@ -72,7 +72,7 @@ public class GameLoopTests
         // a new process: statics back to their start, the store read from its file
         var file = JsonNode.Parse(File.ReadAllText(g.PrefsFile))!.ToJsonString();
         Assert.Contains("levelka", file);
-        _menu.reset_statics();
+        GameStatics.Reset();
         Preferences.Unload();
         _menu.prve_nacitanie();
         Assert.Equal(2, _menu.levelka);

@@ -11,7 +11,6 @@ public class RewardedSkipTests
     static GameFixture Stuck(int levelka)
     {
         var g = new GameFixture();
-        intermission_panel.aktivny = null;
         var ads = new GameObject("persistent");
         GameObject.DontDestroyOnLoad(ads);
         ads.AddComponent<singleton>();
@@ -72,8 +71,6 @@ public class RewardedSkipTests
     public void A_second_persistent_object_is_destroyed_and_the_first_stays()
     {
         using var g = new GameFixture();
-        singleton.playerInstance = null;
-        AdsManager.Instance = null;
         g.Start(MenuScene.Name);
         g.Frames(2);
         var first = singleton.playerInstance;

@@ -11,21 +11,24 @@ public class SmallUiTests
     {
         public readonly List<string> Fetched = new(), Opened = new();
         public Func<Task<string>> Answer = () => Task.FromResult("");
-        public Web()
+
+        /// <summary>Stands in for the network and the system's opener; after the fixture, which resets both.</summary>
+        public Web Install()
         {
-            ikona_skript.ikona_nacitana = false;
-            ikona_skript.go = null;
             ikona_skript.stahovac = url => { Fetched.Add(url); return Answer(); };
             systemove_sluzby.otvarac = Opened.Add;
+            return this;
         }
     }
 
     const string Bundle = "{\"ikona\": [{\"name\": \"com.maker.one<25x\"}, {\"name\": \"com.maker.two<75x\"}, {\"name\": \"logo\"}, {\"name\": \"more_games\"}]}";
 
-    static GameFixture Menu(string endpoint, int? levelka)
+    static GameFixture Menu(Web web, string endpoint, int? levelka, string page = "")
     {
         var g = new GameFixture();
+        web.Install();
         systemove_sluzby.ikona_endpoint = endpoint;
+        systemove_sluzby.socialna_stranka = page;
         if (levelka is { } l) { Preferences.SetInt("levelka", l); Preferences.Save(); }
         g.Start(MenuScene.Name);
         g.Frames(3);
@@ -43,7 +46,7 @@ public class SmallUiTests
     public void The_icon_shows_only_with_an_endpoint_and_for_new_or_advanced_players(string endpoint, int? levelka, bool shown)
     {
         var web = new Web { Answer = () => Task.FromResult(Bundle) };
-        using var g = Menu(endpoint, levelka);
+        using var g = Menu(web, endpoint, levelka);
         Assert.Equal(shown, Icon != null);
         Assert.Equal(shown ? 1 : 0, web.Fetched.Count);
         Assert.False(GameObject.Find("Canvas/ikona").GetComponent<Image>().Enabled);
@@ -66,7 +69,7 @@ public class SmallUiTests
     public void A_failed_or_empty_download_shows_nothing_and_is_not_retried(string answer)
     {
         var web = new Web { Answer = () => answer == null ? Task.FromException<string>(new HttpRequestException("no route")) : Task.FromResult(answer) };
-        using var g = Menu("https://maker.example/icon", null);
+        using var g = Menu(web, "https://maker.example/icon", null);
         g.Frames(30);
         Assert.Null(Icon);
         Assert.False(ikona_skript.ikona_nacitana);
@@ -77,7 +80,7 @@ public class SmallUiTests
     public void Sub_icons_of_weights_25_and_75_show_about_a_quarter_and_three_quarters_of_the_time_and_open_their_page()
     {
         var web = new Web { Answer = () => Task.FromResult(Bundle) };
-        using var g = Menu("https://maker.example/icon", null);
+        using var g = Menu(web, "https://maker.example/icon", null);
         var icon = GameObject.Find("Canvas/ikona").GetComponent<ikona_skript>();
         Assert.Equal(100, icon.sila_spolu);
         Assert.Equal((1, 25, 26, 100), (icon.podikony[0].min, icon.podikony[0].max, icon.podikony[1].min, icon.podikony[1].max));
@@ -106,7 +109,7 @@ public class SmallUiTests
     [InlineData(null, false)]
     public void Only_web_addresses_are_handed_to_the_system(string url, bool opened)
     {
-        var web = new Web();
+        var web = new Web().Install();
         Assert.Equal(opened, systemove_sluzby.otvor_url(url));
         Assert.Equal(opened ? 1 : 0, web.Opened.Count);
     }
@@ -117,13 +120,11 @@ public class SmallUiTests
     public void The_social_button_shows_only_with_a_page_set_and_opens_it(string page, bool shown)
     {
         var web = new Web();
-        systemove_sluzby.socialna_stranka = page;
-        using var g = Menu("", null);
+        using var g = Menu(web, "", null, page);
         var fb = GameObject.Find("Canvas/facebook_btn");
         Assert.Equal(shown, fb != null);
         fb?.GetComponent<Button>().OnClick.Invoke();
         Assert.Equal(shown ? new[] { page } : Array.Empty<string>(), web.Opened);
-        systemove_sluzby.socialna_stranka = "";
     }
 
     [Theory]

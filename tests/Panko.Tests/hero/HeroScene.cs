@@ -22,17 +22,17 @@ public sealed class HeroScene : IDisposable
         {
             LevelWorld.Block("ground", new Vector2(0, -1.5f), new Vector2(400, 3));
             extra?.Invoke();
-            Panko = GameObject.Instantiate(Resources.Load("panko"), new Vector3(0, spawnY, 0));
+            Panko = GameObject.Instantiate(Resources.Load(Cesty.hrdina.panko), new Vector3(0, spawnY, 0));
         });
         _game.spusti_hru();
-        Mcs = Panko.Transform.Find("ragdoll_panko").GameObject.GetComponent<move_controller_script>();
+        Mcs = Panko.Transform.Find(Cesty.hrdina.ragdoll_panko).GameObject.GetComponent<move_controller_script>();
     }
 
     /// <summary>Adds a bare control panel "Canvas/ovladanie" whose output the test sets by hand.</summary>
     public static _ovladanie Panel()
     {
-        var canvas = new GameObject("Canvas");
-        var o = new GameObject("ovladanie");
+        var canvas = new GameObject(Cesty.scena.canvas);
+        var o = new GameObject(Cesty.ovladanie.meno);
         o.Transform.SetParent(canvas.Transform, false);
         return o.AddComponent<_ovladanie>();
     }

@@ -1,3 +1,4 @@
+using Panko.game;
 using Panko.editor;
 using Panko.levels;
 
@@ -26,7 +27,7 @@ public class CatalogueTests
             .Prepend(new vars { name = "hero", position_x = -6, position_y = 2.4f, scale_x = 1, scale_y = 1, scale_z = 1 }).ToArray();
         g.Start(LevelScenes.TestLevel);
         g.RunGame(1);
-        var placed = GameObject.Find(LevelPaths.Stage).Transform.Children.Select(c => c.GameObject.Name).ToList();
+        var placed = GameObject.Find(Cesty.level.editacia).Transform.Children.Select(c => c.GameObject.Name).ToList();
         Assert.Equal(kinds.Where(k => k != "hero"), placed);
         Assert.NotNull(GameObject.Find("panko"));
     }

@@ -1,3 +1,4 @@
+using Panko.game;
 using Panko.hero;
 using Panko.levels;
 
@@ -67,8 +68,8 @@ public class LevelDocumentTests
         if (!SceneManager.Exists(scene)) SceneManager.Register(scene, () => LevelScene.Build(LevelScenes.Load("level001")));
         g.Start(scene);
         g.Frames(2);
-        var holder = GameObject.Find(LevelPaths.Backgrounds);
-        var active = Enumerable.Range(1, 3).Where(n => holder.Transform.Find(LevelPaths.Pozadie(n)).GameObject.ActiveSelf).ToList();
+        var holder = GameObject.Find(Cesty.level.canvas_pozadie);
+        var active = Enumerable.Range(1, 3).Where(n => holder.Transform.Find(Cesty.level.pozadie(n)).GameObject.ActiveSelf).ToList();
         Assert.Equal(new[] { shown }, active);
     }
 
@@ -81,7 +82,30 @@ public class LevelDocumentTests
         SceneManager.Register("level_ground_test", () => LevelScene.Build(doc));
         g.Start("level_ground_test");
         g.Frames(2);
-        Assert.True(GameObject.Find(LevelPaths.Backgrounds).Transform.Find(LevelPaths.Pozadie(3)).GameObject.ActiveSelf);
-        Assert.False(GameObject.Find(LevelPaths.Backgrounds).Transform.Find(LevelPaths.Pozadie(1)).GameObject.ActiveSelf);
+        Assert.True(GameObject.Find(Cesty.level.canvas_pozadie).Transform.Find(Cesty.level.pozadie(3)).GameObject.ActiveSelf);
+        Assert.False(GameObject.Find(Cesty.level.canvas_pozadie).Transform.Find(Cesty.level.pozadie(1)).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_shipped_level_opens_as_a_level_file_and_the_examples_build_in_test_play()
+    {
+        using var g = new GameFixture();
+        foreach (var name in LevelScenes.Documents)
+        {
+            var file = level_subor.citaj_text(TextResources.Get("Panko.content.levels." + name + ".json"), Catalogue.Contains);
+            Assert.True(file.uspech, $"{name}: {file.chyba}");
+            Assert.Equal(LevelScenes.Load(name).Items.Length, file.zaznamy.Length);
+        }
+        foreach (var example in new[] { "example 1", "example 2" })
+        {
+            var file = level_subor.citaj_text(TextResources.Get(example), Catalogue.Contains);
+            Assert.True(file.uspech, $"{example}: {file.chyba}");
+            save_load.vars = file.zaznamy;
+            g.Start(LevelScenes.TestLevel);
+            g.RunGame(1);
+            Assert.Equal(file.zaznamy.Length - 1, GameObject.Find(Cesty.level.editacia).Transform.ChildCount);
+            Assert.NotNull(GameObject.FindObjectOfType<Panko.game.ciel_skript>());
+            Assert.NotNull(GameObject.Find(Cesty.hrdina.panko_ragdoll_panko));
+        }
     }
 }

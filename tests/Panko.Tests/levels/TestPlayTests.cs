@@ -30,7 +30,7 @@ public class TestPlayTests
         return g;
     }
 
-    static GameObject Placed(string name) => GameObject.Find(LevelPaths.Stage).Transform.Children.Select(t => t.GameObject).First(o => o.Name == name);
+    static GameObject Placed(string name) => GameObject.Find(Cesty.level.editacia).Transform.Children.Select(t => t.GameObject).First(o => o.Name == name);
 
     [Fact]
     public void Nothing_is_built_without_records_and_the_hero_stands_at_its_record_with_the_camera_on_its_head()
@@ -41,7 +41,7 @@ public class TestPlayTests
             g.Start(LevelScenes.TestLevel);
             g.RunGame(1);
             Assert.Null(GameObject.Find("panko"));
-            Assert.Equal(0, GameObject.Find(LevelPaths.Stage).Transform.ChildCount);
+            Assert.Equal(0, GameObject.Find(Cesty.level.editacia).Transform.ChildCount);
         }
         using var g2 = Play(Level());
         var hero = GameObject.Find("panko");
@@ -77,12 +77,13 @@ public class TestPlayTests
             R("object_plank", 3, 4, 4, 3, 0.5f, r => { r.staticc = false; r.density = 10; }),
             R("joint02", 4, 4, 4, set: r => { r.limit_range = true; r.upper_range = 2; r.lower_range = -2; r.connected_body_id = 3; })), 1);
         var plank = Placed("object_plank");
-        var marker = GameObject.Find(LevelPaths.Stage).GetComponentsInChildren<ConfigurableJoint>(true).Single();
+        var marker = GameObject.Find(Cesty.level.editacia).GetComponentsInChildren<ConfigurableJoint>(true).Single();
         Assert.Equal(1, marker.LinearLimit, 4);
         g.RunGame(3);   // gravity pulls it to the lower end of its travel
         Assert.Equal(4 - 1, plank.Transform.Position.Y, 1);
         Assert.Equal(4, plank.Transform.Position.X, 2);
         Assert.False(marker.GetComponent<SpriteRenderer>()?.Enabled ?? false);   // the rail is not seen in play
+        Assert.False(marker.Transform.Find("obr_limit_lower").GameObject.GetComponent<SpriteRenderer>().Enabled);
     }
 
     [Fact]
@@ -114,7 +115,7 @@ public class TestPlayTests
             R("object_crate", 5, 4, 1, set: r => { r.group_number = 5; r.staticc = false; }),
             R("object_crate", 6, 8, 1, set: r => { r.group_number = 6; r.staticc = false; }),
             R("joint01", 7, 8, 4)), 2);
-        var stage = GameObject.Find(LevelPaths.Stage);
+        var stage = GameObject.Find(Cesty.level.editacia);
         var crates = stage.Transform.Children.Select(t => t.GameObject).Where(o => o.Name == "object_crate").ToList();
         Assert.Equal(3, crates.Take(3).Sum(c => c.GetComponents<FixedJoint>().Count));   // each pair once
         Assert.All(crates.Take(3), c => Assert.InRange(c.Transform.Position.Y, 0.4f, 0.6f));   // welded, they rest together on the floor
@@ -142,7 +143,7 @@ public class TestPlayTests
             R("object_crate", 3, 2, 5, set: r => { r.staticc = false; r.collide = false; }),
             R("object_crate", 4, 6, 5, set: r => { r.soft = true; }),
             R("object_crate", 5, 9, 5, set: r => { r.staticc = false; r.density = 7; })), 2);
-        var crates = GameObject.Find(LevelPaths.Stage).Transform.Children.Select(t => t.GameObject).Where(o => o.Name == "object_crate").ToList();
+        var crates = GameObject.Find(Cesty.level.editacia).Transform.Children.Select(t => t.GameObject).Where(o => o.Name == "object_crate").ToList();
         Assert.True(crates[0].GetComponent<Collider>().IsTrigger);
         Assert.True(crates[0].Transform.Position.Y < -3);                  // fell through the floor
         Assert.Equal(5, crates[1].Transform.Position.Y, 3);                // static stays
@@ -170,5 +171,15 @@ public class TestPlayTests
         Assert.Same(records, save_load.vars);
         Assert.NotNull(GameObject.FindObjectOfType<ciel_skript>());
         Assert.Equal(-10, GameObject.Find("panko").Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void A_record_of_no_known_kind_stops_the_build_there_and_what_came_before_plays()
+    {
+        using var g = Play(Level(R("object_crate", 3, 2, 1), R("object_dragon", 4, 3, 1), R("object_crate", 5, 4, 1)));
+        var placed = GameObject.Find(Cesty.level.editacia).Transform.Children.Select(t => t.GameObject.Name).ToList();
+        Assert.Equal(new[] { "object_block", "object_crate" }, placed);
+        Assert.NotNull(GameObject.Find("panko"));
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<vlastnosti_obj>(), p => p.GameObject.Name != "panko");
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Panko.Platform;
 using Panko.content.scenes;
+using Panko.game;
 using Panko.hero;
 using static Panko.content.ui.SceneKit;
 
@@ -16,7 +17,7 @@ public static class HeroLooksScene
     {
         var cam = MainCamera(6.6f, Color.FromHex("#cfe8f5"), follow: false);
         cam.Transform.Position = new Vector3(0, -1.2f, -10);
-        var canvas = Canvas("Canvas", 0);
+        var canvas = Canvas(Cesty.scena.canvas, 0);
         var heroes = new List<GameObject>();
         for (int row = 0; row < 2; row++)
         {

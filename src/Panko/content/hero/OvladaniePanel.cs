@@ -1,5 +1,6 @@
 using System.Numerics;
 using Panko.Platform;
+using Panko.game;
 using Panko.hero;
 using static Panko.content.ui.SceneKit;
 
@@ -13,29 +14,29 @@ public static class OvladaniePanel
 
     public static _ovladanie Build(GameObject canvas)
     {
-        var panel = Stretch(canvas, "ovladanie");
+        var panel = Stretch(canvas, Cesty.ovladanie.meno);
         var ovl = panel.AddComponent<_ovladanie>();
         // the stick ring spans the stick's travel: twice the radius, in canvas units at the levels' camera size
         float ringSize = 2 * ovl.polomer * CanvasSystem.ReferenceHeight / 12f;
 
-        var btn01 = Child(panel, "btn01");
+        var btn01 = Child(panel, Cesty.ovladanie.btn01);
         Rect(btn01, new Vector2(0, 0), new Vector2(0.45f, 0.8f), Vector2.Zero, Vector2.Zero);
-        var kruh01 = Element(btn01, "kruh01", new Vector2(0.4f, 0.35f), Vector2.Zero, new Vector2(ringSize, ringSize));
+        var kruh01 = Element(btn01, Cesty.ovladanie.kruh01, new Vector2(0.4f, 0.35f), Vector2.Zero, new Vector2(ringSize, ringSize));
         Image(kruh01, Ring, new Color(1, 1, 1, 0.55f));
-        Image(Element(kruh01, "stred01", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84)), Knob, new Color(1, 1, 1, 0.8f));
+        Image(Element(kruh01, Cesty.ovladanie.stred01, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84)), Knob, new Color(1, 1, 1, 0.8f));
 
-        var btn02 = Child(panel, "btn02");
+        var btn02 = Child(panel, Cesty.ovladanie.btn02);
         Rect(btn02, new Vector2(0.55f, 0), new Vector2(1, 0.8f), Vector2.Zero, Vector2.Zero);
-        var kruh02 = Element(btn02, "kruh02", new Vector2(0.6f, 0.35f), Vector2.Zero, new Vector2(ringSize, ringSize));
+        var kruh02 = Element(btn02, Cesty.ovladanie.kruh02, new Vector2(0.6f, 0.35f), Vector2.Zero, new Vector2(ringSize, ringSize));
         Image(kruh02, Ring, new Color(1, 1, 1, 0.55f));
-        Image(Element(kruh02, "stred02", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84)), Jump, new Color(1, 1, 1, 0.8f));
+        Image(Element(kruh02, Cesty.ovladanie.stred02, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84)), Jump, new Color(1, 1, 1, 0.8f));
 
         var size = new Vector2(ButtonSize, ButtonSize);
-        Button(panel, "left_btn", new Vector2(0, 0), new Vector2(110, 105), size, 90);
-        Button(panel, "right_btn", new Vector2(0, 0), new Vector2(290, 105), size, -90);
-        Button(panel, "jump_btn", new Vector2(1, 0), new Vector2(-110, 105), size, 0, Jump);
-        var pose = Button(panel, "pose_btn", new Vector2(1, 0), new Vector2(-290, 105), size, 0, null);
-        var obr = Element(pose, "obr", new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.6f);
+        Button(panel, Cesty.ovladanie.left_btn, new Vector2(0, 0), new Vector2(110, 105), size, 90);
+        Button(panel, Cesty.ovladanie.right_btn, new Vector2(0, 0), new Vector2(290, 105), size, -90);
+        Button(panel, Cesty.ovladanie.jump_btn, new Vector2(1, 0), new Vector2(-110, 105), size, 0, Jump);
+        var pose = Button(panel, Cesty.ovladanie.pose_btn, new Vector2(1, 0), new Vector2(-290, 105), size, 0, null);
+        var obr = Element(pose, Cesty.ovladanie.obr, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.6f);
         Image(obr, Arrow, new Color(1, 1, 1, 0.9f));
         obr.Transform.LocalAngle = 180;   // points down: the first press crouches
 
@@ -48,7 +49,7 @@ public static class OvladaniePanel
     {
         var b = Element(panel, name, anchor, at, size);
         Image(b, Pad, new Color(1, 1, 1, 0.5f));
-        if (name is "left_btn" or "right_btn" || icon != null)
+        if (name is Cesty.ovladanie.left_btn or Cesty.ovladanie.right_btn || icon != null)
         {
             var i = Element(b, "ikona", new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.6f);
             Image(i, icon ?? Arrow, new Color(1, 1, 1, 0.9f));

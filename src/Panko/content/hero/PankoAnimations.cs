@@ -1,4 +1,5 @@
 using Panko.Platform;
+using Panko.game;
 
 namespace Panko.content.hero;
 
@@ -13,11 +14,11 @@ public static class PankoAnimations
     public static AnimatorController Controller => controller ??= Build();
 
     // bone names of the skeleton, short for the pose tables below
-    const string T = "torso", H = "head",
-        FAU = "front_arm_upper", FAL = "front_arm_lower", FH = "front_hand",
-        BAU = "back_arm_upper", BAL = "back_arm_lower", BH = "back_hand",
-        FLU = "front_leg_upper", FLL = "front_leg_lower", FF = "front_foot_r",
-        BLU = "back_leg_upper", BLL = "back_leg_lower", BF = "back_foot_r";
+    const string T = Cesty.hrdina.torso, H = Cesty.hrdina.head,
+        FAU = Cesty.hrdina.front_arm_upper, FAL = Cesty.hrdina.front_arm_lower, FH = Cesty.hrdina.front_hand,
+        BAU = Cesty.hrdina.back_arm_upper, BAL = Cesty.hrdina.back_arm_lower, BH = Cesty.hrdina.back_hand,
+        FLU = Cesty.hrdina.front_leg_upper, FLL = Cesty.hrdina.front_leg_lower, FF = Cesty.hrdina.front_foot_r,
+        BLU = Cesty.hrdina.back_leg_upper, BLL = Cesty.hrdina.back_leg_lower, BF = Cesty.hrdina.back_foot_r;
 
     static readonly string[] Bones = { T, H, FAU, FAL, FH, BAU, BAL, BH, FLU, FLL, FF, BLU, BLL, BF };
 

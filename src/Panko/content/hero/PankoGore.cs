@@ -1,5 +1,6 @@
 using System.Numerics;
 using Panko.Platform;
+using Panko.game;
 using Panko.hero;
 
 namespace Panko.content.hero;
@@ -15,13 +16,13 @@ public static class PankoGore
         string side = p.Name.StartsWith("front", StringComparison.Ordinal) ? "front_" : "back_";
         return (p.Name, krv) switch
         {
-            ("torso", "krv_neck" or "krv01") => of("head"),
-            ("torso", "krv_arm" or "krv02" or "krv03") => of("front_arm_upper"),
-            ("torso", "krv_leg" or "krv04") => of("front_leg_upper"),
-            (_, "krv_arm") when p.Name.Contains("arm_upper") => of(side + "arm_lower"),
-            (_, "krv_hand") => of(side + "hand"),
-            (_, "krv_leg") when p.Name.Contains("leg_upper") => of(side + "leg_lower"),
-            (_, "krv_foot") => of(side + "foot_r"),
+            (Cesty.hrdina.torso, Cesty.hrdina.krv_neck or Cesty.hrdina.krv01) => of(Cesty.hrdina.head),
+            (Cesty.hrdina.torso, Cesty.hrdina.krv_arm or Cesty.hrdina.krv02 or Cesty.hrdina.krv03) => of(Cesty.hrdina.front_arm_upper),
+            (Cesty.hrdina.torso, Cesty.hrdina.krv_leg or Cesty.hrdina.krv04) => of(Cesty.hrdina.front_leg_upper),
+            (_, Cesty.hrdina.krv_arm) when p.Name.Contains("arm_upper") => of(side + "arm_lower"),
+            (_, Cesty.hrdina.krv_hand) => of(side + "hand"),
+            (_, Cesty.hrdina.krv_leg) when p.Name.Contains("leg_upper") => of(side + "leg_lower"),
+            (_, Cesty.hrdina.krv_foot) => of(side + "foot_r"),
             _ => own,
         };
     }
@@ -49,7 +50,7 @@ public static class PankoGore
     /// <summary>Injury scripts of one part (every part but the torso tears).</summary>
     public static void Part(GameObject go, PankoPart p)
     {
-        if (p.Name != "torso") go.AddComponent<napatie_skript>();
+        if (p.Name != Cesty.hrdina.torso) go.AddComponent<napatie_skript>();
         var hit = go.AddComponent<kolizia_zvuk_hit_koncatina>();
         hit.tagy.Add("poda");
         hit.rychlost_buchnutia = 1.5f;
@@ -60,7 +61,7 @@ public static class PankoGore
     /// <summary>Guts in the front thigh: a breakable piece held by a configurable joint and two more pieces.</summary>
     public static void Guts(GameObject thigh, Func<GameObject, string, Vector2, GameObject> child)
     {
-        var guts = child(thigh, "guts", new Vector2(0, 0.3f));
+        var guts = child(thigh, Cesty.hrdina.guts, new Vector2(0, 0.3f));
         var rb = thigh.GetComponent<Rigidbody>();
         GameObject piece(string name, Vector2 at, Rigidbody to)
         {
@@ -76,7 +77,7 @@ public static class PankoGore
             c.AddComponent<crevo_skript>().pripojene_body = to;
             return c;
         }
-        var suc = piece("crevo_breakable_suc", new Vector2(0, 0.05f), rb);
+        var suc = piece(Cesty.hrdina.crevo_breakable_suc, new Vector2(0, 0.05f), rb);
         var cj = suc.AddComponent<ConfigurableJoint>();
         cj.ConnectedBody = rb;
         cj.XMotion = ConfigurableJointMotion.Limited;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Panko.Platform;
+using Panko.game;
 
 namespace Panko.content.hero;
 
@@ -208,8 +209,8 @@ public static class PankoLooks
         foreach (var ts in panko.GetComponentsInChildren<Panko.hero.typ_skript>(true))
             if (ts.GetComponent<SpriteRenderer>() is { } sr && type <= ts.obr.Count) sr.Sprite = ts.obr[type - 1];
         foreach (var sr in panko.GetComponentsInChildren<SpriteRenderer>(true))
-            if (sr.GameObject.Name.StartsWith("head_oko", StringComparison.Ordinal))
-                sr.GameObject.SetActive(sr.GameObject.Name == "head_oko" + type.ToString("00"));
+            if (sr.GameObject.Name.StartsWith(Cesty.hrdina.head_oko, StringComparison.Ordinal))
+                sr.GameObject.SetActive(sr.GameObject.Name == Cesty.hrdina.head_oko + type.ToString("00"));
     }
 
     /// <summary>Whether the look's eyes carry a separate, turning pupil (closed and hidden eyes draw their own).</summary>

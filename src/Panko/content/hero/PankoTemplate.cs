@@ -9,13 +9,13 @@ namespace Panko.content.hero;
 /// <summary>Builds the hero template "panko": root body, fourteen parts, skeleton, sounds and helpers.</summary>
 public static class PankoTemplate
 {
-    public const string Name = "panko";
+    public const string Name = Cesty.hrdina.panko;
     static readonly string[] Sounds = HeroSounds.Names.Concat(GoreSounds.Names).ToArray();
 
     public static GameObject Build()
     {
         var panko = GameObject.CreateTemplate(Name);
-        var root = Child(panko, "ragdoll_panko", Vector2.Zero);
+        var root = Child(panko, Cesty.hrdina.ragdoll_panko, Vector2.Zero);
         root.Layer = move_controller_script.vrstva_hrdinu;
         var rb = root.AddComponent<Rigidbody>();
         rb.Mass = PankoBody.RootMass;
@@ -28,36 +28,36 @@ public static class PankoTemplate
         cap.Center = move_controller_script.cap_stoji;
         var mcs = root.AddComponent<move_controller_script>();
 
-        Child(panko, "udy", Vector2.Zero);
-        Child(panko, "guts_v_pankovi", Vector2.Zero);
+        Child(panko, Cesty.hrdina.udy, Vector2.Zero);
+        Child(panko, Cesty.hrdina.guts_v_pankovi, Vector2.Zero);
 
         var kostra = Skeleton(panko);
         var parts = new Dictionary<string, GameObject>();
         foreach (var p in PankoBody.Parts) parts[p.Name] = Part(root, p, parts, kostra, rb);
 
-        var torso = parts["torso"];
-        var neck = Child(torso, "neck", new Vector2(0, 0.58f));
-        Look(neck, "neck", PankoBody.Part("torso").Order - 1);
+        var torso = parts[Cesty.hrdina.torso];
+        var neck = Child(torso, Cesty.hrdina.neck, new Vector2(0, 0.58f));
+        Look(neck, Cesty.hrdina.neck, PankoBody.Part(Cesty.hrdina.torso).Order - 1);
 
-        var head = parts["head"];
+        var head = parts[Cesty.hrdina.head];
         for (int t = 1; t <= PankoLooks.Count; t++)
         {
-            var oko = Child(head, "head_oko" + t.ToString("00"), new Vector2(0.14f, 0.04f));
+            var oko = Child(head, Cesty.hrdina.head_oko + t.ToString("00"), new Vector2(0.14f, 0.04f));
             var sr = oko.AddComponent<SpriteRenderer>();
             sr.Sprite = PankoLooks.Eyes(t);
-            sr.SortingOrder = PankoBody.Part("head").Order + 2;
+            sr.SortingOrder = PankoBody.Part(Cesty.hrdina.head).Order + 2;
             if (PankoLooks.HasPupil(t))
             {
                 var os = Child(oko, "os_zrenicky", PankoLooks.PupilPivot);
                 os.AddComponent<zrenicka_skript>();
-                var zr = Child(os, "zrenicka", new Vector2(PankoLooks.PupilOffset, 0));
+                var zr = Child(os, Cesty.hrdina.zrenicka, new Vector2(PankoLooks.PupilOffset, 0));
                 var zsr = zr.AddComponent<SpriteRenderer>();
                 zsr.Sprite = PankoLooks.Pupil();
                 zsr.SortingOrder = sr.SortingOrder + 1;
             }
             oko.SetActive(t == 1);
         }
-        var gramec = Child(head, "gramec", Vector2.Zero);
+        var gramec = Child(head, Cesty.scena.gramec, Vector2.Zero);
         gramec.AddComponent<PlaySound>();
         foreach (var s in Sounds)
         {
@@ -67,14 +67,14 @@ public static class PankoTemplate
             src.Volume = 0.8f;
         }
 
-        PankoGore.Guts(parts["front_leg_upper"], Child);
+        PankoGore.Guts(parts[Cesty.hrdina.front_leg_upper], Child);
         PankoGore.FallDetector(panko, Child);
-        PankoGore.GrabSensor(parts["front_hand"], Child);
-        HandJoint(root, "front_hand_joint", parts["front_hand"]);
-        HandJoint(root, "back_hand_joint", parts["back_hand"]);
+        PankoGore.GrabSensor(parts[Cesty.hrdina.front_hand], Child);
+        HandJoint(root, Cesty.hrdina.front_hand_joint, parts[Cesty.hrdina.front_hand]);
+        HandJoint(root, Cesty.hrdina.back_hand_joint, parts[Cesty.hrdina.back_hand]);
 
         // where the knees are once the root leans to -70: the crawl rests on it and the hands
-        var cupacik = Child(root, "cupacik", new Vector2(0.3f, -0.8f));
+        var cupacik = Child(root, Cesty.hrdina.cupacik, new Vector2(0.3f, -0.8f));
         cupacik.Layer = move_controller_script.vrstva_hrdinu;
         var crb = cupacik.AddComponent<Rigidbody>();
         crb.Mass = 0.5f;
@@ -83,10 +83,10 @@ public static class PankoTemplate
         cupacik.AddComponent<FixedJoint>().ConnectedBody = rb;
 
         mcs.torso_rag = torso; mcs.head_rag = head;
-        mcs.front_arm_upper_rag = parts["front_arm_upper"]; mcs.front_arm_lower_rag = parts["front_arm_lower"]; mcs.front_hand_rag = parts["front_hand"];
-        mcs.back_arm_upper_rag = parts["back_arm_upper"]; mcs.back_arm_lower_rag = parts["back_arm_lower"]; mcs.back_hand_rag = parts["back_hand"];
-        mcs.front_leg_upper_rag = parts["front_leg_upper"]; mcs.front_leg_lower_rag = parts["front_leg_lower"]; mcs.front_foot_rag = parts["front_foot_r"];
-        mcs.back_leg_upper_rag = parts["back_leg_upper"]; mcs.back_leg_lower_rag = parts["back_leg_lower"]; mcs.back_foot_rag = parts["back_foot_r"];
+        mcs.front_arm_upper_rag = parts[Cesty.hrdina.front_arm_upper]; mcs.front_arm_lower_rag = parts[Cesty.hrdina.front_arm_lower]; mcs.front_hand_rag = parts[Cesty.hrdina.front_hand];
+        mcs.back_arm_upper_rag = parts[Cesty.hrdina.back_arm_upper]; mcs.back_arm_lower_rag = parts[Cesty.hrdina.back_arm_lower]; mcs.back_hand_rag = parts[Cesty.hrdina.back_hand];
+        mcs.front_leg_upper_rag = parts[Cesty.hrdina.front_leg_upper]; mcs.front_leg_lower_rag = parts[Cesty.hrdina.front_leg_lower]; mcs.front_foot_rag = parts[Cesty.hrdina.front_foot_r];
+        mcs.back_leg_upper_rag = parts[Cesty.hrdina.back_leg_upper]; mcs.back_leg_lower_rag = parts[Cesty.hrdina.back_leg_lower]; mcs.back_foot_rag = parts[Cesty.hrdina.back_foot_r];
         return panko;
     }
 
@@ -100,7 +100,7 @@ public static class PankoTemplate
 
     static GameObject Skeleton(GameObject panko)
     {
-        var kostra = Child(panko, "animacia_panko", Vector2.Zero);
+        var kostra = Child(panko, Cesty.hrdina.animacia_panko, Vector2.Zero);
         var bones = new Dictionary<string, GameObject>();
         foreach (var p in PankoBody.Parts)
         {

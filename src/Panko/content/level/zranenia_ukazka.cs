@@ -1,4 +1,5 @@
 using Panko.Platform;
+using Panko.game;
 using Panko.hero;
 
 namespace Panko.content.level;
@@ -14,7 +15,7 @@ public class zranenia_ukazka : Component
     protected override void Update()
     {
         cas += Time.DeltaTime;
-        var mcs = GameObject.Find("ragdoll_panko")?.GetComponent<move_controller_script>();
+        var mcs = GameObject.Find(Cesty.hrdina.ragdoll_panko)?.GetComponent<move_controller_script>();
         if (mcs == null) return;
         switch (scena)
         {
@@ -29,12 +30,12 @@ public class zranenia_ukazka : Component
                 break;
             case "rany" when krok == 0 && cas > 2.5f:
                 krok = 1;
-                foreach (var m in new[] { "front_arm_lower", "back_leg_upper" })
+                foreach (var m in new[] { Cesty.hrdina.front_arm_lower, Cesty.hrdina.back_leg_upper })
                     if (mcs.Transform.Find(m)?.GameObject.GetComponent<napatie_skript>() is { } n) n.urvi = true;
                 break;
             case "rany" when krok == 1 && cas > 3.5f:
                 krok = 2;
-                if (mcs.Transform.Find("back_hand")?.GameObject.GetComponent<napatie_skript>() is { } h) h.urvi = true;
+                if (mcs.Transform.Find(Cesty.hrdina.back_hand)?.GameObject.GetComponent<napatie_skript>() is { } h) h.urvi = true;
                 break;
         }
     }

@@ -14,7 +14,7 @@ public static class ChybaScene
     {
         var cam = MainCamera(5, Dark, follow: false);
         var ch = cam.AddComponent<chyba_skript>();
-        var canvas = Canvas("Canvas", 0);
+        var canvas = Canvas(Cesty.scena.canvas, 0);
         Image(Stretch(canvas, "background"), null, Dark);
         Label(canvas, "message", "All saved progress was deleted.", 48, Light, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(1100, 80));
         Button(canvas, "menu_btn", "MENU", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(260, 100), Good, ch.menu_btn_click, 44);

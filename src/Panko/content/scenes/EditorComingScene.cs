@@ -14,7 +14,7 @@ public static class EditorComingScene
     {
         var cam = MainCamera(5, Dark, follow: false);
         var ch = cam.AddComponent<chyba_skript>();
-        var canvas = Canvas("Canvas", 0);
+        var canvas = Canvas(Cesty.scena.canvas, 0);
         Image(Stretch(canvas, "background"), Art.Get("ui_sky"), Color.White);
         Label(canvas, "title", "LEVEL EDITOR", 80, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(1100, 110));
         Label(canvas, "message", "The editor is coming soon: build your own levels and play them right away.", 36, Dark,

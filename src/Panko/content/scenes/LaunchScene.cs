@@ -15,7 +15,7 @@ public static class LaunchScene
     {
         var cam = MainCamera(5, Color.FromHex("#8ecae6"), follow: false);
         cam.AddComponent<load_scene>();
-        var canvas = Canvas("Canvas", 0);
+        var canvas = Canvas(Cesty.scena.canvas, 0);
         var bg = Stretch(canvas, "background");
         Image(bg, Art.Get("ui_sky"), Color.White);
         Label(canvas, "title", "PANKO", 150, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(900, 200));

@@ -8,61 +8,18 @@ namespace Panko.content.scenes;
 /// <summary>Level pieces of winning: the goal, the stars, the HUD star counter and the completion panel.</summary>
 public static class LevelPieces
 {
-    /// <summary>The goal: a flag on a trigger volume the torso must enter.</summary>
-    public static GameObject Goal(Vector2 position, Vector2? size = null)
-    {
-        var s = size ?? new Vector2(1.6f, 2.6f);
-        var go = new GameObject("ciel");
-        go.Transform.Position = new Vector3(position, 0);
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector3(s, 1);
-        box.IsTrigger = true;
-        go.AddComponent<ciel_skript>();
-        var flag = new GameObject("look");
-        flag.Transform.SetParent(go.Transform, false);
-        var r = flag.AddComponent<SpriteRenderer>();
-        r.Sprite = Art.Get("goal_flag");
-        r.SortingLayer = "Default";
-        r.SortingOrder = -1;
-        var ws = r.Sprite.WorldSize;
-        flag.Transform.LocalScale = new Vector3(s.X / ws.X, s.Y / ws.Y, 1);
-        return go;
-    }
-
-    /// <summary>A star hovering in place: a kinematic body with a trigger a limb collects.</summary>
-    public static GameObject Star(string name, Vector2 position)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = new Vector3(position, 0);
-        var rb = go.AddComponent<Rigidbody>();
-        rb.IsKinematic = true;
-        var c = go.AddComponent<CircleCollider>();
-        c.Radius = 0.4f;
-        c.IsTrigger = true;
-        go.AddComponent<star_skript>();
-        var hover = new GameObject("hovering_star");
-        hover.Transform.SetParent(go.Transform, false);
-        hover.AddComponent<hover_skript>();
-        var r = hover.AddComponent<SpriteRenderer>();
-        r.Sprite = Art.HudSprites.Get(1);
-        r.SortingLayer = "front";
-        r.SortingOrder = 5;
-        var ws = r.Sprite.WorldSize;
-        hover.Transform.LocalScale = new Vector3(0.8f / ws.X, 0.8f / ws.Y, 1);
-        return go;
-    }
-
     /// <summary>"Canvas/hviezdicky": three slots whose full-star images light up as stars arrive.</summary>
     public static GameObject StarCounter(GameObject canvas)
     {
-        var hud = Element(canvas, "hviezdicky", new Vector2(1, 1), new Vector2(-280, -55), new Vector2(260, 80));
+        var hud = Element(canvas, Cesty.level.hviezdicky, new Vector2(1, 1), new Vector2(-280, -55), new Vector2(260, 80));
+        string[] sloty = { Cesty.level.h1, Cesty.level.h2, Cesty.level.h3 };
         for (int i = 0; i < 3; i++)
         {
             var empty = Element(hud, "prazdna" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(-80 + 80 * i, 0), new Vector2(70, 70));
             Image(empty, Art.HudSprites.Get(0), Color.White);
-            var slot = Element(hud, "h" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(-80 + 80 * i, 0), new Vector2(70, 70));
+            var slot = Element(hud, sloty[i], new Vector2(0.5f, 0.5f), new Vector2(-80 + 80 * i, 0), new Vector2(70, 70));
             Image(slot, Art.HudSprites.Get(1), Color.White).Enabled = false;
-            var p = Element(slot, "particles", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
+            var p = Element(slot, Cesty.level.particles, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
             var burst = p.AddComponent<ui_castice>();
             burst.sprite = Art.HudSprites.Get(1);
             burst.pocet = 8; burst.vzdialenost = 70; burst.velkost = 22; burst.trvanie = 0.6f;
@@ -75,27 +32,28 @@ public static class LevelPieces
     /// <summary>The completion panel "Canvas/well_done" with its labels, big stars, coin burst and buttons.</summary>
     public static GameObject WellDonePanel(GameObject canvas, _game game, float hiddenX)
     {
-        var panel = Element(canvas, "well_done", new Vector2(0.5f, 0.5f), new Vector2(hiddenX, 0), new Vector2(720, 560));
+        var panel = Element(canvas, Cesty.level.well_done, new Vector2(0.5f, 0.5f), new Vector2(hiddenX, 0), new Vector2(720, 560));
         Image(panel, Art.Get("ui_panel"), Color.White);
-        Label(panel, "napis_txt", "WELL DONE!", 72, Good, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(680, 96));
-        var stars = Element(panel, "hviezdy", new Vector2(0.5f, 1), new Vector2(0, -185), new Vector2(420, 130));
+        Label(panel, Cesty.dokoncenie.napis_txt, "WELL DONE!", 72, Good, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(680, 96));
+        var stars = Element(panel, Cesty.dokoncenie.hviezdy, new Vector2(0.5f, 1), new Vector2(0, -185), new Vector2(420, 130));
         for (int i = 0; i < 3; i++)
         {
             var socket = Element(stars, "miesto" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(-135 + 135 * i, i == 1 ? 12 : 0), new Vector2(110, 110));
             Image(socket, Art.HudSprites.Get(0), new Color(1, 1, 1, 0.55f));
         }
+        string[] velke = { Cesty.dokoncenie.hviezda01, Cesty.dokoncenie.hviezda02, Cesty.dokoncenie.hviezda03 };
         for (int i = 0; i < 3; i++)
         {
-            var h = Element(stars, "hviezda0" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(-135 + 135 * i, i == 1 ? 12 : 0), new Vector2(120, 120));
+            var h = Element(stars, velke[i], new Vector2(0.5f, 0.5f), new Vector2(-135 + 135 * i, i == 1 ? 12 : 0), new Vector2(120, 120));
             Image(h, Art.HudSprites.Get(1), Color.White);
         }
-        Label(panel, "time_txt", "time bonus: 0", 40, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(640, 56));
-        Label(panel, "score_txt", "score: 0", 46, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, -62), new Vector2(640, 170));
-        var coins = Element(panel, "particles_peniaze", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(10, 10));
+        Label(panel, Cesty.dokoncenie.time_txt, "time bonus: 0", 40, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(640, 56));
+        Label(panel, Cesty.dokoncenie.score_txt, "score: 0", 46, Dark, new Vector2(0.5f, 0.5f), new Vector2(0, -62), new Vector2(640, 170));
+        var coins = Element(panel, Cesty.dokoncenie.particles_peniaze, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(10, 10));
         var burst = coins.AddComponent<ui_castice>();
         burst.sprite = Art.HudSprites.Get(4);
         burst.pocet = 18;
-        var buttons = Element(panel, "buttons", new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(600, 100));
+        var buttons = Element(panel, Cesty.level.buttons, new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(600, 100));
         var c = new Vector2(0.5f, 0.5f);
         Button(buttons, "continue_btn", "CONTINUE", c, new Vector2(-150, 0), new Vector2(270, 90), Good, game.continue_btn_click);
         Button(buttons, "restart_btn", "RESTART", c, new Vector2(150, 0), new Vector2(270, 90), Cool, game.restart_btn_click);

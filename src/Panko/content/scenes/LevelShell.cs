@@ -24,10 +24,10 @@ public static class LevelShell
         awe.facing_offset = facingOffset;
         SettingsLoader();
 
-        var canvas = Canvas("Canvas", 0);
-        Label(canvas, "time_txt", "time: 0", 34, Dark, new Vector2(0, 1), new Vector2(130, -40), new Vector2(240, 50), TextAlignment.Left);
-        Label(canvas, "level_txt", "level 0", 34, Dark, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 50));
-        var lives = Label(canvas, "zivoty_txt", "", 40, Color.White, new Vector2(0, 1), new Vector2(100, -95), new Vector2(180, 56), TextAlignment.Left);
+        var canvas = Canvas(Cesty.scena.canvas, 0);
+        Label(canvas, Cesty.level.time_txt, "time: 0", 34, Dark, new Vector2(0, 1), new Vector2(130, -40), new Vector2(240, 50), TextAlignment.Left);
+        Label(canvas, Cesty.level.level_txt, "level 0", 34, Dark, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 50));
+        var lives = Label(canvas, Cesty.level.zivoty_txt, "", 40, Color.White, new Vector2(0, 1), new Vector2(100, -95), new Vector2(180, 56), TextAlignment.Left);
         lives.SpriteSet = Art.HudSprites;
         hero.OvladaniePanel.Build(canvas);
         Button(canvas, "options_btn", "II", new Vector2(1, 1), new Vector2(-60, -55), new Vector2(80, 80), Cool, game.options_menu_prid, 36);
@@ -47,13 +47,13 @@ public static class LevelShell
     /// picture 1 shows until the level picks one.</summary>
     static void Backgrounds(GameObject cam, float cameraSize)
     {
-        var holder = Child(cam, Panko.levels.LevelPaths.Backgrounds);
+        var holder = Child(cam, Cesty.level.canvas_pozadie);
         holder.Transform.LocalPosition = new Vector3(0, 0, 10);
         holder.AddComponent<Panko.levels.pozadie_skript>();
         const float widest = 2.6f, margin = 1.6f; // widest aspect covered, and room for zooming out
         for (int n = 1; n <= 3; n++)
         {
-            var picture = Child(holder, Panko.levels.LevelPaths.Pozadie(n));
+            var picture = Child(holder, Cesty.level.pozadie(n));
             var r = picture.AddComponent<SpriteRenderer>();
             r.Sprite = Art.Get(Art.Exists(picture.Name) ? picture.Name : "sky");
             r.SortingLayer = "background";
@@ -69,9 +69,9 @@ public static class LevelShell
 
     static void OptionsPanel(GameObject canvas, _game game)
     {
-        var menu = Stretch(canvas, "options_menu");
+        var menu = Stretch(canvas, Cesty.scena.options_menu);
         menu.Transform.LocalPosition = new Vector3(PanelHiddenX, 0, 0);
-        var backdrop = Stretch(menu, "options_pozadie");
+        var backdrop = Stretch(menu, Cesty.scena.options_pozadie);
         Image(backdrop, null, new Color(0, 0, 0, 0), raycast: true);
         var card = Panel(menu, "panel", new Vector2(620, 560), 0, "PAUSED", Dark);
         var c = new Vector2(0.5f, 0.5f);
@@ -84,12 +84,12 @@ public static class LevelShell
 
     static void FailedPanel(GameObject canvas, _game game)
     {
-        var panel = Panel(canvas, "failed", new Vector2(620, 420), PanelHiddenX, "FAILED", Accent);
+        var panel = Panel(canvas, Cesty.level.failed, new Vector2(620, 420), PanelHiddenX, "FAILED", Accent);
         Label(panel, "hint", "press Space to try again", 28, Dark, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(560, 44));
-        var buttons = Stretch(panel, "buttons");
+        var buttons = Stretch(panel, Cesty.level.buttons);
         var c = new Vector2(0.5f, 0);
         Button(buttons, "restart_btn", "RESTART", c, new Vector2(-140, 150), new Vector2(240, 90), Good, game.restart_btn_click);
         Button(buttons, "menu_btn", "MENU", c, new Vector2(140, 150), new Vector2(240, 90), Cool, game.continue_btn_click);
-        Button(buttons, "skip_btn", "SKIP LEVEL", c, new Vector2(0, 55), new Vector2(300, 70), Accent, game.watch_btn_click, 28);
+        Button(buttons, Cesty.level.skip_btn, "SKIP LEVEL", c, new Vector2(0, 55), new Vector2(300, 70), Accent, game.watch_btn_click, 28);
     }
 }

@@ -22,12 +22,12 @@ public static class MenuScene
         var menu = cam.AddComponent<_menu>();
         cam.GetComponent<Awesome2DCamera>().offset = new Vector3(-0.05f, 0, 0);
         // framed so that in hero choice the whole display hero stands between the heading and the row of looks
-        LevelWorld.Marker("kancel02_target", new Vector2(0, 0.48f));
+        LevelWorld.Marker(Cesty.menu.kancel02_target, new Vector2(0, 0.48f));
         SettingsLoader();
         Persistent();
         World();
 
-        var canvas = Canvas("Canvas", 0);
+        var canvas = Canvas(Cesty.scena.canvas, 0);
         Title(canvas, menu);
         LevelList(canvas, menu);
         HeroChoice(canvas, menu);
@@ -61,12 +61,12 @@ public static class MenuScene
         LevelWorld.Scenery("bush", "bush", new Vector2(-3.4f, -2.05f), 0.8f, "front", 0);
         LevelWorld.Scenery("bush2", "bush", new Vector2(2.6f, -2.1f), 0.6f, "front", 0);
 
-        var spot = LevelWorld.Marker("panko_vzor", new Vector2(-1, -1.25f));
-        var template = Resources.Load("panko");
+        var spot = LevelWorld.Marker(Cesty.level.panko_vzor, new Vector2(-1, -1.25f));
+        var template = Resources.Load(Cesty.hrdina.panko);
         if (template != null)
         {
             var p = spot.Transform.Position;
-            GameObject.Instantiate(template, p).Name = "panko";
+            GameObject.Instantiate(template, p).Name = Cesty.hrdina.panko;
             spot.SetActive(false);
         }
     }
@@ -76,17 +76,17 @@ public static class MenuScene
     static void Title(GameObject canvas, _menu menu)
     {
         // pivot at the bottom: at its out position the whole title is above the screen
-        var tit = Element(canvas, "titulok", new Vector2(0.5f, 1), new Vector2(0, _menu.y_titulku_von), new Vector2(760, 190));
+        var tit = Element(canvas, Cesty.menu.titulok, new Vector2(0.5f, 1), new Vector2(0, _menu.y_titulku_von), new Vector2(760, 190));
         tit.GetComponent<RectTransform>().Pivot = new Vector2(0.5f, 0);
         Label(tit, "text_shadow", "PANKO", 170, new Color(0, 0, 0, 0.25f), C, new Vector2(6, -6), new Vector2(760, 190));
         Label(tit, "text", "PANKO", 170, Light, C, Vector2.Zero, new Vector2(760, 190));
         Label(tit, "subtitle", "a ragdoll puzzle-platformer", 30, Dark, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(700, 40));
 
         var column = Element(canvas, "title_buttons", new Vector2(1, 0.5f), new Vector2(-_menu.x_tlacidla_von, -40), new Vector2(0, 0));
-        TitleButton(column, "play_btn", "PLAY", 95, Good, menu.play_btn_click);
-        TitleButton(column, "editor_btn", "EDITOR", 0, Cool, menu.goto_level_editor);
-        TitleButton(column, "options_btn", "OPTIONS", -95, Cool, menu.options_menu_prid);
-        TitleButton(column, "how_btn", "HOW TO PLAY", -190, Accent, menu.how_menu_prid);
+        TitleButton(column, Cesty.menu.play_btn, "PLAY", 95, Good, menu.play_btn_click);
+        TitleButton(column, Cesty.menu.editor_btn, "EDITOR", 0, Cool, menu.goto_level_editor);
+        TitleButton(column, Cesty.menu.options_btn, "OPTIONS", -95, Cool, menu.options_menu_prid);
+        TitleButton(column, Cesty.menu.how_btn, "HOW TO PLAY", -190, Accent, menu.how_menu_prid);
 
         // the hidden spot: an unmarked corner
         var cheat = Element(canvas, "cheat_spot", new Vector2(0, 0), new Vector2(45, 45), new Vector2(90, 90));
@@ -115,22 +115,22 @@ public static class MenuScene
 
     static void LevelList(GameObject canvas, _menu menu)
     {
-        var panel = Stretch(canvas, "levelky");
+        var panel = Stretch(canvas, Cesty.menu.levelky);
         panel.Transform.LocalPosition = new Vector3(0, _menu.y_panelu_von, 0);
         Image(Stretch(panel, "dim"), null, new Color(0.1f, 0.12f, 0.2f, 0.35f));
         Label(panel, "heading", "CHOOSE A LEVEL", 60, Light, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(800, 80));
-        var score = Label(panel, "total_score", "TOTAL SCORE\n0", 30, Light, new Vector2(0, 1), new Vector2(170, -70), new Vector2(300, 90));
-        var stars = Label(panel, "total_stars", "<sprite=7>0", 44, Light, new Vector2(1, 1), new Vector2(-150, -70), new Vector2(220, 70));
+        var score = Label(panel, Cesty.menu.total_score, "TOTAL SCORE\n0", 30, Light, new Vector2(0, 1), new Vector2(170, -70), new Vector2(300, 90));
+        var stars = Label(panel, Cesty.menu.total_stars, "<sprite=7>0", 44, Light, new Vector2(1, 1), new Vector2(-150, -70), new Vector2(220, 70));
         stars.SpriteSet = HudIcons;
-        var lives = Label(panel, "zivoty_txt", "", 44, Light, new Vector2(1, 1), new Vector2(-150, -135), new Vector2(220, 60));
+        var lives = Label(panel, Cesty.menu.zivoty_txt, "", 44, Light, new Vector2(1, 1), new Vector2(-150, -135), new Vector2(220, 60));
         lives.SpriteSet = HudIcons;
         _ = score;
 
         const float pageWidth = 1100, cardGap = 275;
-        var view = Element(panel, "levs", C, new Vector2(0, 10), new Vector2(pageWidth, 330));
+        var view = Element(panel, Cesty.menu.levs, C, new Vector2(0, 10), new Vector2(pageWidth, 330));
         view.AddComponent<RectMask>();
         Image(view, null, new Color(0, 0, 0, 0), raycast: true);
-        var content = Child(view, "lev_btns");
+        var content = Child(view, Cesty.menu.lev_btns);
         int pages = (_menu.pocet_levelov + LevelsPerPage - 1) / LevelsPerPage;
         var crt = Rect(content, new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(pages * pageWidth, 330), new Vector2(0, 0.5f));
         var paged = view.AddComponent<PagedView>();
@@ -148,8 +148,8 @@ public static class MenuScene
 
         Label(panel, "hint", "press Space to play the newest level", 28, Light, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(800, 40));
         Button(panel, "back_btn", "BACK", new Vector2(0, 0), new Vector2(150, 70), new Vector2(220, 84), Accent, menu.back_btn_click, 36);
-        var heroes = Button(panel, "hero_btn", "HEROES", new Vector2(1, 0), new Vector2(-170, 70), new Vector2(260, 84), Cool, menu.hero_btn_click, 36);
-        var attention = Element(heroes, "sipka01", new Vector2(0.5f, 1), new Vector2(0, 46), new Vector2(60, 60));
+        var heroes = Button(panel, Cesty.menu.hero_btn, "HEROES", new Vector2(1, 0), new Vector2(-170, 70), new Vector2(260, 84), Cool, menu.hero_btn_click, 36);
+        var attention = Element(heroes, Cesty.menu.sipka01, new Vector2(0.5f, 1), new Vector2(0, 46), new Vector2(60, 60));
         Image(attention, Art.HudSprites.Get(6), Color.FromHex("#ffd166"));
         attention.Transform.LocalAngle = -90;
         attention.SetActive(false);
@@ -172,25 +172,26 @@ public static class MenuScene
     static void LevelButton(GameObject content, int n, Vector2 at)
     {
         var code = n.ToString("000");
-        var b = Element(content, "lev" + code, new Vector2(0, 0.5f), at, new Vector2(240, 300));
+        var b = Element(content, Cesty.menu.lev + code, new Vector2(0, 0.5f), at, new Vector2(240, 300));
         Image(b, Art.Get("ui_button"), n % 2 == 0 ? Cool : Good, raycast: true);
         // a locked card stays opaque and greyed, so nothing behind shows through it
         b.AddComponent<Button>().Colors = ColorBlock.Default with { Disabled = new Color(0.6f, 0.62f, 0.68f, 1f) };
         b.AddComponent<zmen_kurzor>();   // not the standard button: a locked card must not show the hand
         b.AddComponent<onLevelBtnClick>();
         Label(b, "text", n.ToString(), 110, Color.White, C, new Vector2(0, 30), new Vector2(230, 150));
-        var hv = Element(b, "hviezdy", new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(210, 70));
+        var hv = Element(b, Cesty.menu.hviezdy, new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(210, 70));
         for (int i = 0; i < 3; i++)
         {
             var e = Element(hv, "prazdna" + (i + 1), C, new Vector2(-66 + 66 * i, i == 1 ? 8 : 0), new Vector2(60, 60));
             Image(e, Art.HudSprites.Get(0), new Color(1, 1, 1, 0.8f));
         }
+        string[] hviezdy = { Cesty.dokoncenie.hviezda01, Cesty.dokoncenie.hviezda02, Cesty.dokoncenie.hviezda03 };
         for (int i = 0; i < 3; i++)
         {
-            var s = Element(hv, "hviezda0" + (i + 1), C, new Vector2(-66 + 66 * i, i == 1 ? 8 : 0), new Vector2(60, 60));
+            var s = Element(hv, hviezdy[i], C, new Vector2(-66 + 66 * i, i == 1 ? 8 : 0), new Vector2(60, 60));
             Image(s, Art.HudSprites.Get(1), Color.White);
         }
-        var lock_ = Element(b, "zamok", new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(76, 76));
+        var lock_ = Element(b, Cesty.menu.zamok, new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(76, 76));
         Image(lock_, Art.HudSprites.Get(5), Color.White);
     }
 
@@ -198,17 +199,17 @@ public static class MenuScene
 
     static void HeroChoice(GameObject canvas, _menu menu)
     {
-        var panel = Stretch(canvas, "hero_menu");
+        var panel = Stretch(canvas, Cesty.menu.hero_menu);
         panel.Transform.LocalPosition = new Vector3(0, _menu.y_panelu_von, 0);
         Label(panel, "heading", "CHOOSE YOUR HERO", 52, Light, new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(900, 70));
-        Label(panel, "hero_name", "Panko", 44, Dark, C, new Vector2(-430, 130), new Vector2(300, 60));
-        var stars = Label(panel, "total_stars2", "<sprite=7>0", 44, Light, new Vector2(1, 1), new Vector2(-150, -60), new Vector2(220, 70));
+        Label(panel, Cesty.menu.hero_name, "Panko", 44, Dark, C, new Vector2(-430, 130), new Vector2(300, 60));
+        var stars = Label(panel, Cesty.menu.total_stars2, "<sprite=7>0", 44, Light, new Vector2(1, 1), new Vector2(-150, -60), new Vector2(220, 70));
         stars.SpriteSet = HudIcons;
-        var left = Element(panel, "left_btn", C, new Vector2(-260, 20), new Vector2(100, 130));
+        var left = Element(panel, Cesty.menu.left_btn, C, new Vector2(-260, 20), new Vector2(100, 130));
         Image(left, Art.HudSprites.Get(7), Color.White, raycast: true);
         left.AddComponent<Button>().OnClick.AddListener(menu.prev_hero);
         left.AddComponent<moj_btn_skript>();
-        var right = Element(panel, "right_btn", C, new Vector2(260, 20), new Vector2(100, 130));
+        var right = Element(panel, Cesty.menu.right_btn, C, new Vector2(260, 20), new Vector2(100, 130));
         Image(right, Art.HudSprites.Get(6), Color.White, raycast: true);
         right.AddComponent<Button>().OnClick.AddListener(menu.next_hero);
         right.AddComponent<moj_btn_skript>();
@@ -219,16 +220,16 @@ public static class MenuScene
         {
             int t = _menu.poradie_hrdinov[i];
             var look = hrdina_vzhlad.daj(t);
-            var icon = Element(row, "hrdina" + t, C, new Vector2(-440 + 80 * i, 0), new Vector2(60, 60));
-            var frame = Element(icon, "ram", C, Vector2.Zero, new Vector2(74, 74));
+            var icon = Element(row, Cesty.menu.hrdina + t, C, new Vector2(-440 + 80 * i, 0), new Vector2(60, 60));
+            var frame = Element(icon, Cesty.menu.ram, C, Vector2.Zero, new Vector2(74, 74));
             Image(frame, ShapeSprites.Disc, Color.FromHex("#ffd166"));
             Image(Element(icon, "obrys", C, new Vector2(0, -4), new Vector2(66, 66)), ShapeSprites.Disc, Dark);
             Image(Element(icon, "tricko", C, new Vector2(0, -4), new Vector2(62, 62)), ShapeSprites.Disc, look.tricko);
             Image(Element(icon, "tvar", C, new Vector2(0, 4), new Vector2(40, 40)), ShapeSprites.Disc, look.koza);
             Image(Element(icon, "ciapka", C, new Vector2(0, 24), new Vector2(40, 14)), ShapeSprites.RoundBox, look.ciapka);
         }
-        Button(panel, "choose_btn", "CHOOSE", new Vector2(1, 0), new Vector2(-140, 150), new Vector2(230, 84), Good, menu.back_btn_hero_click, 36);
-        var need = Label(panel, "you_need", "collect more stars", 28, Accent, new Vector2(1, 0), new Vector2(-170, 150), new Vector2(300, 50));
+        Button(panel, Cesty.menu.choose_btn, "CHOOSE", new Vector2(1, 0), new Vector2(-140, 150), new Vector2(230, 84), Good, menu.back_btn_hero_click, 36);
+        var need = Label(panel, Cesty.menu.you_need, "collect more stars", 28, Accent, new Vector2(1, 0), new Vector2(-170, 150), new Vector2(300, 50));
         need.GameObject.SetActive(false);
     }
 
@@ -244,7 +245,7 @@ public static class MenuScene
 
     static void Options(GameObject canvas, _menu menu)
     {
-        var card = SlidingPanel(canvas, "options_menu", "options_pozadie", _menu.x_options_von, new Vector2(640, 600), "OPTIONS");
+        var card = SlidingPanel(canvas, Cesty.scena.options_menu, Cesty.scena.options_pozadie, _menu.x_options_von, new Vector2(640, 600), "OPTIONS");
         SettingsRow(card, new Vector2(0.5f, 1), new Vector2(0, -180));
         Button(card, "fullscreen_btn", "FULLSCREEN", C, new Vector2(-145, 0), new Vector2(270, 76), Cool, menu.fullscreen_click, 30);
         var fps = Button(card, "fps_btn", "SHOW FPS", C, new Vector2(145, 0), new Vector2(270, 76), Cool, null, 30);
@@ -257,15 +258,15 @@ public static class MenuScene
 
     static void Help(GameObject canvas, _menu menu)
     {
-        var root = Stretch(canvas, "how_menu");
+        var root = Stretch(canvas, Cesty.menu.how_menu);
         root.Transform.LocalPosition = new Vector3(_menu.x_how_von, 0, 0);
-        Image(Stretch(root, "how_pozadie"), null, new Color(0, 0, 0, 0), raycast: true);
+        Image(Stretch(root, Cesty.menu.how_pozadie), null, new Color(0, 0, 0, 0), raycast: true);
         var card = Panel(root, "panel", new Vector2(900, 600), 0, "HOW TO PLAY", Dark);
         const string goal = "Bring Panko's body into the flag. Grab the stars on the way!\n\n";
         const string keys = "Keyboard: the arrow keys move Panko, Space rides vehicles, P or Escape pauses, R restarts.";
-        var ovl1 = Label(root, "ovl1", goal + "On screen: drag the joystick on the left to walk and jump; the buttons on the right grab and crouch.\n\n" + keys,
+        var ovl1 = Label(root, Cesty.menu.ovl1, goal + "On screen: drag the joystick on the left to walk and jump; the buttons on the right grab and crouch.\n\n" + keys,
             30, Dark, C, new Vector2(0, -30), new Vector2(800, 380));
-        var ovl2 = Label(root, "ovl2", goal + "On screen: the left and right buttons walk, the up button jumps, the down button crouches.\n\n" + keys,
+        var ovl2 = Label(root, Cesty.menu.ovl2, goal + "On screen: the left and right buttons walk, the up button jumps, the down button crouches.\n\n" + keys,
             30, Dark, C, new Vector2(0, -30), new Vector2(800, 380));
         ovl1.GameObject.SetActive(false);
         ovl2.GameObject.SetActive(false);
@@ -275,7 +276,7 @@ public static class MenuScene
 
     static void Hidden(GameObject canvas, _menu menu)
     {
-        var card = Panel(canvas, "cheat_menu", new Vector2(560, 460), _menu.x_cheat_von, "SECRET", Accent);
+        var card = Panel(canvas, Cesty.menu.cheat_menu, new Vector2(560, 460), _menu.x_cheat_von, "SECRET", Accent);
         Button(card, "unlock_all_btn", "UNLOCK ALL", C, new Vector2(0, 40), new Vector2(380, 80), Good, _menu.unlock_all_levels, 32);
         Button(card, "delete_prefs_btn", "DELETE SAVES", C, new Vector2(0, -55), new Vector2(380, 80), Accent, _menu.delete_playerprefs, 32);
         Button(card, "close_btn", "CLOSE", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(240, 76), Cool, menu.cheat_menu_odid, 32);
@@ -284,9 +285,9 @@ public static class MenuScene
     /// <summary>"Canvas_restore/gdpr_menu": asks whether adverts may be personalised.</summary>
     public static void Consent()
     {
-        var c = Canvas("Canvas_restore", 50);
+        var c = Canvas(Cesty.menu.canvas_restore, 50);
         var g = c.AddComponent<GDPR>();
-        var card = Panel(c, "gdpr_menu", new Vector2(760, 460), GDPR.x_skryte, "YOUR PRIVACY", Dark);
+        var card = Panel(c, Cesty.menu.gdpr_menu, new Vector2(760, 460), GDPR.x_skryte, "YOUR PRIVACY", Dark);
         Label(card, "text", "Can we show you adverts that fit you better?\nYou can change your mind in the options.", 30, Dark,
             C, new Vector2(0, 30), new Vector2(680, 130));
         Button(card, "yes_btn", "YES", C, new Vector2(-170, -95), new Vector2(200, 80), Good, g.onYesClick, 34);

@@ -123,8 +123,8 @@ public static class SceneKit
     /// <summary>A full-screen black cover on its own canvas above everything: "Canvas_zakrytie/zakrytie".</summary>
     public static GameObject Cover(bool visible)
     {
-        var c = Canvas("Canvas_zakrytie", 100);
-        var z = Stretch(c, "zakrytie");
+        var c = Canvas(Cesty.scena.canvas_zakrytie, 100);
+        var z = Stretch(c, Cesty.scena.zakrytie);
         Image(z, null, new Color(0, 0, 0, visible ? 1 : 0), raycast: true);
         z.SetActive(visible);
         return c;
@@ -133,7 +133,7 @@ public static class SceneKit
     /// <summary>The sound player "gramec" with one child source per sound.</summary>
     public static PlaySound SoundPlayer(GameObject parent, params string[] sounds)
     {
-        var go = Child(parent, "gramec");
+        var go = Child(parent, Cesty.scena.gramec);
         var ps = go.AddComponent<PlaySound>();
         foreach (var name in sounds)
         {
@@ -156,7 +156,7 @@ public static class SceneKit
         Toggle(row, "sound_fx_toggle", new Vector2(-60, 0), Art.Get("ui_fx_on"), Art.Get("ui_fx_off"));
         var ctl = Button(row, "controls_btn", null, new Vector2(0.5f, 0.5f), new Vector2(95, 0), new Vector2(200, 80), Cool, null);
         var nc = ctl.AddComponent<nastavovac_controls>();
-        Label(ctl, "textik", "controls:\nbuttons", 24, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 76));
+        Label(ctl, Cesty.scena.textik, "controls:\nbuttons", 24, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 76));
         ctl.GetComponent<Button>().OnClick.AddListener(nc.controls_btn_click);
     }
 

@@ -140,6 +140,30 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_refused_write_returns_false_with_one_error_keeps_the_changes_and_leaves_no_temporary_file()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("blocker"), "a file where the folder should be");
+        var s = new PreferenceStore(dir.File("blocker/prefs.json"));
+        s.SetInt("levelka", 5);
+        var errors = new List<string>();
+        void Capture(string line, bool error) { if (error) errors.Add(line); }
+        bool quiet = Log.Quiet;
+        Log.Quiet = true;
+        Log.Written += Capture;
+        bool saved;
+        try { saved = s.Save(); }
+        finally { Log.Written -= Capture; Log.Quiet = quiet; }
+
+        Assert.False(saved);
+        Assert.Single(errors);
+        Assert.StartsWith("preferences: could not write", errors[0]);
+        Assert.True(s.IsDirty);
+        Assert.Equal(5, s.GetInt("levelka"));
+        Assert.Equal(new[] { "blocker" }, Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void Arrays_are_copied_in_and_out()
     {
         using var dir = new TempFolder();
