@@ -94,13 +94,13 @@ public class RouteTests
         // the hero stands up from a crawl and at once jumps onto a step 2.5 high. The ground controls are off while it
         // gets up, so that first press is lost; a bot that does not press again leaves the hero pushing at the step,
         // which it takes some 20 s to clamber up
+        using var g = new GameFixture();
         save_load.vars = new[]
         {
             new vars { name = "hero", id = 1, position_x = -10, position_y = 2.4f, scale_x = 1, scale_y = 1, scale_z = 1 },
             new vars { name = "object_block", id = 2, position_x = 0, position_y = -5, scale_x = 60, scale_y = 10, scale_z = 1 },
             new vars { name = "object_block", id = 3, position_x = 3, position_y = 1.25f, scale_x = 6, scale_y = 2.5f, scale_z = 1 },
         };
-        using var g = new GameFixture();
         var bot = new RouteBot(Route.Parse("right\ncrouch\nuntil x > -4\nstand\njump\nuntil x > 2 and y > 4 and grounded"));
         g.Start(LevelScenes.TestLevel);
         Input.Driver = bot;
