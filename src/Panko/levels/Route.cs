@@ -14,7 +14,7 @@ namespace Panko.levels;
 /// wait 1.5              wait game seconds
 /// </code>
 /// Conditions: x, y (the hero's root) compared with "&gt;" or "&lt;" and a number; won, failed, hanging,
-/// fallen, standing, crouched, grounded; joined with "and".
+/// fallen, standing, crouched, crawling (crouched and on its feet, not lying), grounded; joined with "and".
 /// </summary>
 public sealed class Route
 {
@@ -29,7 +29,7 @@ public sealed class Route
 
     Route(List<Step> steps) => Steps = steps;
 
-    static readonly HashSet<string> Flags = new(StringComparer.Ordinal) { "won", "failed", "hanging", "fallen", "standing", "crouched", "grounded" };
+    static readonly HashSet<string> Flags = new(StringComparer.Ordinal) { "won", "failed", "hanging", "fallen", "standing", "crouched", "crawling", "grounded" };
     static readonly HashSet<string> Keys = new(StringComparer.OrdinalIgnoreCase) { "Up", "Down", "Left", "Right", "Space", "O" };
 
     /// <summary>Reads a route; a line it does not understand throws with its number.</summary>

@@ -108,4 +108,30 @@ public class RouteTests
         Assert.Null(bot.Failure);
         Assert.True(bot.Finished, $"still at route line {bot.Current?.Line} after {Time.Now:F1} s");
     }
+
+    [Fact]
+    public void After_climbing_over_a_bar_the_route_waits_until_the_hero_crawls_before_it_stands()
+    {
+        // climbing over lands the hero lying and crouched: a stand pressed then is not taken, so "crouched" is too early
+        using var g = new GameFixture();
+        save_load.vars = new[]
+        {
+            new vars { name = "hero", id = 1, position_x = -10, position_y = 2.4f, scale_x = 1, scale_y = 1, scale_z = 1 },
+            new vars { name = "object_block", id = 2, position_x = 0, position_y = -5, scale_x = 60, scale_y = 10, scale_z = 1 },
+            new vars { name = "konzola", id = 3, position_x = 0, position_y = 4.8f, scale_x = 1, scale_y = 1, scale_z = 1 },
+            new vars { name = "object_block", id = 4, position_x = 10.8f, position_y = 2, scale_x = 20, scale_y = 4, scale_z = 1 },
+        };
+        var bot = new RouteBot(Route.Parse("right\nuntil x > -2.6\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nright\nuntil crawling\nstand\nuntil standing and x > 5 and y > 5"));
+        bool lyingWhenCrawling = false;
+        g.Start(LevelScenes.TestLevel);
+        Input.Driver = bot;
+        g.RunUntil(() =>
+        {
+            if (bot.Current?.Text == "stand") lyingWhenCrawling |= move_controller_script.spadnuty || move_controller_script.padanie;
+            return bot.Finished || bot.Failure != null;
+        }, 60 * 40);
+        Assert.Null(bot.Failure);
+        Assert.True(bot.Finished, $"still at route line {bot.Current?.Line} after {Time.Now:F1} s");
+        Assert.False(lyingWhenCrawling);
+    }
 }
