@@ -19,6 +19,12 @@ static class Program
         }
 
         if (options.DataDir != null) DataFolder.Override = options.DataDir;
+        if (options.RenderSounds != null)
+        {
+            try { content.sounds.SoundRender.Run(options.RenderSounds, Console.Out); }
+            catch (IOException e) { Console.Error.WriteLine(e.Message); return 2; }
+            return 0;
+        }
 
         IHost host = options.Headless
             ? new HeadlessHost()
