@@ -25,6 +25,14 @@ public readonly record struct ClipMeasure(
 
     public static float Db(double level) => level <= 1e-9 ? -180f : (float)(20 * Math.Log10(level));
 
+    /// <summary>RMS level in dBFS of the whole clip: how loud a music bed sits.</summary>
+    public static float RmsDb(float[] s)
+    {
+        double sum = 0;
+        foreach (var x in s) sum += x * (double)x;
+        return Db(Math.Sqrt(sum / Math.Max(1, s.Length)));
+    }
+
     /// <summary>RMS level in dBFS of the loudest <see cref="LoudnessWindow"/> (the whole clip when shorter).</summary>
     public static float LoudestWindowDb(float[] s, int rate)
     {

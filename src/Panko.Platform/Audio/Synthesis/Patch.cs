@@ -31,6 +31,17 @@ public sealed class Patch
 
     int notes;
 
+    /// <summary>True when the patch draws noise, so two renders of one note differ.</summary>
+    public bool Noisy => Wave == Waveform.Noise || NoiseMix > 0;
+
+    /// <summary>One note on its own, from its start to its end.</summary>
+    public float[] RenderNote(double hz, double held, float velocity = 1f, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        var b = new PcmBuffer((int)Math.Ceiling(Envelope.Length(held) * sampleRate) + 1, false, sampleRate);
+        Render(b, 0, hz, held, velocity);
+        return b.Samples;
+    }
+
     /// <summary>Adds a note of <paramref name="hz"/> starting at <paramref name="start"/> seconds, held for
     /// <paramref name="held"/> seconds, then released.</summary>
     public void Render(PcmBuffer buffer, double start, double hz, double held, float velocity = 1f)
@@ -52,12 +63,16 @@ public sealed class Patch
         double phase = 0, phase2 = 0;
         double twin = DetuneCents != 0 ? Math.Pow(2, DetuneCents / 1200.0) : 0;
         float gain = Gain * velocity;
+        // the glide falls off by one factor a sample, and the vibrato is an exponent: no power per sample
+        double glide = GlideSeconds > 0 ? GlideFrom : 1, glideStep = GlideSeconds > 0 ? Math.Pow(GlideFrom, -dt / GlideSeconds) : 1;
+        int glideEnd = GlideSeconds > 0 ? (int)(GlideSeconds * buffer.SampleRate) : 0;
+        double vibK = VibratoCents / 1200.0 * Math.Log(2), vibW = 2 * Math.PI * VibratoHz * dt;
         for (int i = 0; i < n; i++)
         {
             double t = i * dt;
             double f = hz;
-            if (GlideSeconds > 0 && t < GlideSeconds) f *= Math.Pow(GlideFrom, 1 - t / GlideSeconds);
-            if (VibratoCents > 0) f *= Math.Pow(2, VibratoCents / 1200.0 * Math.Sin(2 * Math.PI * VibratoHz * t));
+            if (i < glideEnd) { f *= glide; glide *= glideStep; }
+            if (VibratoCents > 0) f *= Math.Exp(vibK * Math.Sin(vibW * i));
             float s = Oscillator.Sample(Wave, phase, ref noise);
             if (twin != 0) s = 0.5f * (s + Oscillator.Sample(Wave, phase2, ref noise));
             if (NoiseMix > 0) s = s * (1 - NoiseMix) + noise.Next() * NoiseMix;
@@ -65,7 +80,9 @@ public sealed class Patch
             if (useHp) s = hp.Process(s);
             buffer.Add(at + i, s * env.Level(t, held) * gain);
             phase += f * dt;
+            if (phase >= 1) phase -= 1;
             phase2 += f * twin * dt;
+            if (phase2 >= 1) phase2 -= 1;
         }
     }
 }

@@ -4,11 +4,11 @@ using static Panko.content.sounds.Instruments;
 
 namespace Panko.content.sounds;
 
-/// <summary>The level-complete jingles: a rising fanfare that lands on a ringing chord.</summary>
+/// <summary>The level-complete jingles: a rising fanfare that lands on a ringing chord, ending where the
+/// ring dies away.</summary>
 static class Jingles
 {
     const float JinglePeak = 0.8f;
-    const double RingOut = 1.6;
 
     // C major: up the arpeggio in triplets, a held chord, a bell on top
     internal static AudioClip melodia3_1()
@@ -19,7 +19,7 @@ static class Jingles
         song.Add(bell, ". . . | . . . | C6 . . | G6 . . . . . . . .");
         song.Add(kick, ". . . | . . . | x . . . . . . . . . . .", hitHz: 50);
         song.Add(cymbal, ". . . | . . . | x . . . . . . . . . . .", hitHz: 1);
-        return song.Render(loop: false, tailSeconds: RingOut).FadeOut(0.3).Normalize(JinglePeak).ToClip("melodia3_1");
+        return song.Render(loop: false, tailSeconds: song.RingOut).TrimTail().Normalize(JinglePeak).ToClip("melodia3_1");
     }
 
     // the other one: a bouncy "ta-ta-ta-taa" that climbs to G major
@@ -32,6 +32,6 @@ static class Jingles
         song.Add(kick, "x . . . x . . . x . . . x . . . | x . . . . . . . . . . . . . . .", hitHz: 50);
         song.Add(cymbal, ". . . . . . . . . . . . . . . . | x . . . . . . . . . . . . . . .", hitHz: 1);
         song.Add(bell, ". . . . . . . . . . . . . . . . | G6 . . . D6 . . . . . . . . . . .");
-        return song.Render(loop: false, tailSeconds: RingOut).FadeOut(0.3).Normalize(JinglePeak).ToClip("melodia3_2");
+        return song.Render(loop: false, tailSeconds: song.RingOut).TrimTail().Normalize(JinglePeak).ToClip("melodia3_2");
     }
 }

@@ -9,13 +9,22 @@ namespace Panko.content.sounds;
 static class SoundLevels
 {
     /// <summary>Volume of a sound's source in a scene's sound player.</summary>
-    internal static float SceneVolume(string name) => IsMusic(name) ? 0.6f : 0.9f;
+    internal static float SceneVolume(string name) => IsLoop(name) ? MusicBedVolume : IsMusic(name) ? 0.6f : 0.9f;
+
+    // the music is a bed under play: about 6 dB under the hero's landings, hits and cries
+    const float MusicBedVolume = 0.25f;
 
     /// <summary>Volume of a sound's source on the hero's head.</summary>
     internal const float HeroVolume = 0.8f;
 
     /// <summary>Real seconds a sound's source waits between two one-shots (0: none).</summary>
-    internal static float ShotGap(string name) => 0f;
+    internal static float ShotGap(string name) => name == "coin_well_done" ? 1f / 12 : 0f;
+
+    // impacts and steps: each play a little higher or lower and louder or softer, as no two steps are alike
+    static bool Varies(string name)
+        => name.StartsWith("footstep") || name.StartsWith("telo_hit") || name.StartsWith("blood") || name.StartsWith("kost") || name == "vybuch_big";
+
+    internal const float PitchSpread = 0.05f, VolumeSpreadDb = 2f;
 
     internal static bool IsMusic(string name) => name.StartsWith("xmelodia") || name.StartsWith("melodia");
 
@@ -30,6 +39,11 @@ static class SoundLevels
         src.MixerGroup = music ? AudioMixer.MusicGroup : AudioMixer.SoundFxGroup;
         src.Volume = volume;
         src.MinShotGap = ShotGap(name);
+        if (Varies(name))
+        {
+            src.PitchSpread = PitchSpread;
+            src.VolumeSpreadDb = VolumeSpreadDb;
+        }
         return src;
     }
 }

@@ -18,8 +18,16 @@ public static class SoundRender
     public static void Run(string folder, TextWriter log)
     {
         Directory.CreateDirectory(folder);
-        GameSounds.BuildAll();
-        var lines = new List<string> { ClipMeasure.Header };
+        var lines = new List<string>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var n in GameSounds.Names.Order())
+        {
+            double before = clock.Elapsed.TotalMilliseconds;
+            GameSounds.Build(n);
+            lines.Add($"built {n} in {clock.Elapsed.TotalMilliseconds - before:0} ms");
+        }
+        lines.Add($"built everything in {clock.Elapsed.TotalMilliseconds:0} ms");
+        lines.Add(ClipMeasure.Header);
         foreach (var clip in GameSounds.Names.Order().Select(GameSounds.Build).Concat(Mixes()))
         {
             WavFile.Write(clip, Path.Combine(folder, clip.Name + ".wav"));

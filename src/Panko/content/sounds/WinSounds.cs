@@ -8,13 +8,13 @@ namespace Panko.content.sounds;
 /// <summary>Sounds of winning and of the menu: star pickups, the score count, the title's boom, the list tune.</summary>
 static class WinSounds
 {
-    // a bright coin with a short sparkle: many of them in a row must not tire the ear
+    // a bright, very short tick of a coin: the count plays many in a row, so each must end before the next
     internal static AudioClip coin_well_done()
     {
-        var b = new PcmBuffer(0.22);
-        new Patch { Wave = Waveform.Square, Envelope = new(0.001f, 0.12f, 0f, 0.02f), Gain = 0.3f, LowPassHz = 4500 }.Render(b, 0, Pitch.Hz("E6"), 0.12);
-        new Patch { Wave = Waveform.Sine, Envelope = Envelope.Pluck(0.18f), Gain = 0.35f }.Render(b, 0.03, Pitch.Hz("B6"), 0.18);
-        return b.FadeOut(0.02).Normalize(0.45f).ToClip("coin_well_done");
+        var b = new PcmBuffer(0.075);
+        new Patch { Wave = Waveform.Square, Envelope = new(0.001f, 0.03f, 0f, 0.006f), Gain = 0.3f, LowPassHz = 4500 }.Render(b, 0, Pitch.Hz("E6"), 0.03);
+        new Patch { Wave = Waveform.Sine, Envelope = Envelope.Pluck(0.05f), Gain = 0.35f }.Render(b, 0.012, Pitch.Hz("B6"), 0.05);
+        return b.FadeOut(0.015).NormalizeLoudness(-19, 0.6f).ToClip("coin_well_done");
     }
 
     // a rising sweep with a bell on top: the buttons are coming
@@ -24,7 +24,7 @@ static class WinSounds
         new Patch { Wave = Waveform.Triangle, Envelope = new(0.01f, 0.4f, 0.3f, 0.2f), Gain = 0.4f, GlideFrom = 0.5f, GlideSeconds = 0.35f, LowPassHz = 3000 }.Render(b, 0, Pitch.Hz("C5"), 0.5);
         foreach (var (at, note) in new[] { (0.12, "E5"), (0.2, "G5"), (0.28, "C6") })
             new Patch { Wave = Waveform.Sine, Envelope = Envelope.Pluck(0.5f), Gain = 0.3f }.Render(b, at, Pitch.Hz(note), 0.5);
-        return b.FadeOut(0.1).Normalize(0.6f).ToClip("respawn");
+        return b.FadeOut(0.1).NormalizeLoudness(-16, 0.8f).ToClip("respawn");
     }
 
     // a star is caught: quick major arpeggio
@@ -34,7 +34,7 @@ static class WinSounds
         string[] notes = { "C6", "E6", "G6", "C7" };
         for (int i = 0; i < notes.Length; i++)
             new Patch { Wave = Waveform.Triangle, Envelope = Envelope.Pluck(0.3f), Gain = 0.35f }.Render(b, i * 0.055, Pitch.Hz(notes[i]), 0.3);
-        return b.FadeOut(0.05).Normalize(0.55f).ToClip("positivewin");
+        return b.FadeOut(0.05).NormalizeLoudness(-16, 0.8f).ToClip("positivewin");
     }
 
     // the star arrives in its slot: a chime
@@ -43,16 +43,19 @@ static class WinSounds
         var b = new PcmBuffer(0.8);
         new Patch { Wave = Waveform.Sine, Envelope = Envelope.Pluck(0.7f), Gain = 0.4f }.Render(b, 0, Pitch.Hz("G6"), 0.7);
         new Patch { Wave = Waveform.Sine, Envelope = Envelope.Pluck(0.5f), Gain = 0.2f }.Render(b, 0.04, Pitch.Hz("D7"), 0.5);
-        return b.FadeOut(0.05).Normalize(0.5f).ToClip("star_3");
+        return b.FadeOut(0.05).NormalizeLoudness(-16, 0.8f).ToClip("star_3");
     }
 
-    // the title lands: a low boom with a noisy crack
+    // the title lands: a low boom under a cracking blast and debris, so it reads on a phone speaker too
     internal static AudioClip vybuch_big()
     {
         var b = new PcmBuffer(1.2);
-        new Patch { Wave = Waveform.Sine, Envelope = new(0.002f, 0.6f, 0f, 0.1f), Gain = 0.9f, GlideFrom = 2.5f, GlideSeconds = 0.25f }.Render(b, 0, 45, 0.7);
-        new Patch { Wave = Waveform.Noise, Envelope = new(0.001f, 0.9f, 0f, 0.1f), Gain = 0.6f, LowPassHz = 1200, Seed = 77 }.Render(b, 0, 1, 1.0);
-        return b.FadeOut(0.2).Normalize(0.8f).ToClip("vybuch_big");
+        Knocks.Thump(b, 0, 45, 0.45f, 0.35f, 2.5f);
+        Knocks.Slap(b, 0, 0.08f, 0.9f, 70, 400, 4000);
+        Knocks.Knock(b, 0.002, 260, 0.12f, 0.8f, 71, 0.6f);
+        Knocks.Knock(b, 0.004, 700, 0.08f, 0.5f, 72, 0.7f);
+        new Patch { Wave = Waveform.Noise, Envelope = new(0.004f, 0.8f, 0f, 0.1f), Gain = 0.5f, LowPassHz = 2500, HighPassHz = 250, Seed = 77 }.Render(b, 0, 1, 0.9);
+        return b.Saturate(2f).FadeOut(0.2).NormalizeLoudness(-13, HeroSounds.MaxPeak).ToClip("vybuch_big");
     }
 
     // the level list's tune: the menu's chords, slower and softer, marimba over a walking bass
