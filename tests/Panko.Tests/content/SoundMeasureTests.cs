@@ -66,6 +66,32 @@ public class SoundMeasureTests
         Assert.True(m.Seconds >= 2, "but it does ring");
     }
 
+    [Theory]
+    [InlineData("xmelodia1")]
+    [InlineData("xmelodia2")]
+    [InlineData("xmelodia4")]
+    public void Each_loop_runs_a_minute_before_it_repeats_and_is_not_bottom_heavy(string name)
+    {
+        var clip = GameSounds.Build(name);
+        var s = clip.Samples;
+        Assert.True(clip.Length >= 60, $"{name}: {clip.Length:0.0} s");
+        // no shift by a whole number of seconds' worth of bars leaves the loop looking like itself: it does
+        // not come round before its end (one sample in 64 is plenty to tell)
+        double energy = 0;
+        for (int i = 0; i < s.Length; i += 64) energy += s[i] * (double)s[i];
+        for (int shift = clip.SampleRate * 4; shift < s.Length - clip.SampleRate * 4; shift += clip.SampleRate / 8)
+        {
+            double diff = 0;
+            for (int i = 0; i < s.Length; i += 64)
+            {
+                double d = s[i] - s[(i + shift) % s.Length];
+                diff += d * d;
+            }
+            Assert.True(diff > energy * 0.2, $"{name} nearly repeats after {shift / (double)clip.SampleRate:0.00} s");
+        }
+        Assert.True(ClipMeasure.Of(clip).ShareAbove200 >= 0.4, $"{name}: {ClipMeasure.Of(clip).ShareAbove200:P0} above 200 Hz");
+    }
+
     // level in the game: the clip's loudest 400 ms plus its source volume and its mixer group's offset
     static float InGame(string name, bool hero)
     {

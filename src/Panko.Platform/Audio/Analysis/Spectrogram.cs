@@ -12,7 +12,7 @@ public static class Spectrogram
     /// <summary>RGBA pixels of the picture and its size; at most <paramref name="maxWidth"/> columns.</summary>
     public static (int width, int height, byte[] rgba) Draw(float[] samples, int rate, int maxWidth = 1600, int pixelsPerSecond = 200)
     {
-        int width = Math.Clamp((int)Math.Ceiling((double)samples.Length / rate * pixelsPerSecond), 64, maxWidth);
+        int width = Math.Clamp((int)Math.Ceiling((double)samples.Length / rate * pixelsPerSecond), 320, maxWidth);
         int height = Strip + Bands;
         var rgba = new byte[width * height * 4];
         var window = new double[Fft];

@@ -97,6 +97,38 @@ public sealed class PcmBuffer
         return this;
     }
 
+    /// <summary>For a loop: moves the join to the flattest point of the last
+    /// <paramref name="seconds"/> (a few milliseconds before the downbeat), so the seam lands where the
+    /// wave barely moves. The loop stays the same circle of samples.</summary>
+    public PcmBuffer RotateToQuietJoin(double seconds = 0.006)
+    {
+        int n = Samples.Length, look = Math.Min(n - 2, IndexOf(seconds));
+        int best = 0;
+        float bestCost = float.MaxValue;
+        for (int k = n - look; k <= n; k++)
+        {
+            int i = k % n;
+            float cost = MathF.Abs(Samples[i] - Samples[(i - 1 + n) % n]);
+            if (cost < bestCost) { bestCost = cost; best = i; }
+        }
+        if (best == 0) return this;
+        var b = new PcmBuffer(n, Wrap, SampleRate);
+        Array.Copy(Samples, best, b.Samples, 0, n - best);
+        Array.Copy(Samples, 0, b.Samples, n - best, best);
+        return b;
+    }
+
+    /// <summary>Scales so the whole buffer reads <paramref name="rmsDb"/> dBFS RMS, the peak kept under
+    /// <paramref name="maxPeak"/>: a music bed is judged by its average level.</summary>
+    public PcmBuffer NormalizeRms(float rmsDb, float maxPeak)
+    {
+        float rms = ClipMeasure.RmsDb(Samples), p = Peak();
+        if (p <= 0) return this;
+        float k = MathF.Min(MathF.Pow(10, (rmsDb - rms) / 20), maxPeak / p);
+        for (int i = 0; i < Samples.Length; i++) Samples[i] *= k;
+        return this;
+    }
+
     /// <summary>A copy that ends <paramref name="fadeSeconds"/> after the last sample above −66 dB under its peak, with that
     /// last stretch faded out: a sound ends where its ring-out does, not in silence.</summary>
     public PcmBuffer TrimTail(double fadeSeconds = 0.05)

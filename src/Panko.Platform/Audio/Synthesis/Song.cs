@@ -93,16 +93,15 @@ public sealed class Song
     {
         var buffer = new PcmBuffer(Seconds + (loop ? 0 : tailSeconds), loop);
         double step = StepSeconds;
-        // each track renders into its own buffer on its own core; they are summed in track order, so the
-        // result is the same however the work was spread
-        var parts = new PcmBuffer[tracks.Count];
+        // the tracks' notes render on several cores; they are then mixed in track and note order, so the
+        // result is the same however the work was spread. A note played again is the same samples again
+        // (a noisy one cycles through a few takes), so a long song costs about what its distinct notes cost.
+        var placed = new List<(double at, float[] samples)>[tracks.Count];
         Parallel.For(0, tracks.Count, k =>
         {
             var t = tracks[k];
-            var part = new PcmBuffer(buffer.Length, loop, buffer.SampleRate);
-            // a note played again is the same samples again (a noisy one cycles through a few takes),
-            // so a long song costs about what its distinct notes cost
             var takes = new Dictionary<(double, double, float, int), float[]>();
+            var list = new List<(double, float[])>(t.Notes.Count);
             int index = 0;
             foreach (var n in t.Notes)
             {
@@ -113,11 +112,12 @@ public sealed class Song
                 double held = env.Sustain > 0 ? n.Steps * step * 0.92 : env.Attack + env.Decay;
                 var key = (n.Hz, held, n.Velocity, t.Patch.Noisy ? index++ % NoisyTakes : 0);
                 if (!takes.TryGetValue(key, out var samples)) takes[key] = samples = t.Patch.RenderNote(n.Hz, held, n.Velocity, buffer.SampleRate);
-                part.Mix(samples, n.Step * step);
+                list.Add((n.Step * step, samples));
             }
-            parts[k] = part;
+            placed[k] = list;
         });
-        foreach (var part in parts) buffer.Mix(part, 0);
+        foreach (var list in placed)
+            foreach (var (at, samples) in list) buffer.Mix(samples, at);
         return buffer;
     }
 }

@@ -12,7 +12,7 @@ static class SoundLevels
     internal static float SceneVolume(string name) => IsLoop(name) ? MusicBedVolume : IsMusic(name) ? 0.6f : 0.9f;
 
     // the music is a bed under play: about 6 dB under the hero's landings, hits and cries
-    const float MusicBedVolume = 0.25f;
+    const float MusicBedVolume = 0.35f;
 
     /// <summary>Volume of a sound's source on the hero's head.</summary>
     internal const float HeroVolume = 0.8f;

@@ -58,27 +58,36 @@ static class WinSounds
         return b.Saturate(2f).FadeOut(0.2).NormalizeLoudness(-13, HeroSounds.MaxPeak).ToClip("vybuch_big");
     }
 
-    // the level list's tune: the menu's chords, slower and softer, marimba over a walking bass
-    static readonly string[] ListChords = { "F", "C", "Dm", "Bb", "F", "C", "Bb", "C" };
+    // the level list's tune: the menu's key, slower and softer, a flute tune over marimba and a walking bass;
+    // A, A with the tune varied, a B in D minor, and A again without the bass, before it comes round
+    static readonly string[] ListA = { "F", "C", "Dm", "Bb", "F", "C", "Bb", "C" };
+    static readonly string[] ListB = { "Dm", "Bb", "F", "C", "Dm", "Bb", "Gm", "C" };
+
+    const string ListMelodyA =
+        "A4 - C5 - F5 - - - | E5 - - - G5 - - - | F5 - D5 - A4 - - - | Bb4 - D5 - F5 - - - |" +
+        "A5 - G5 - F5 - C5 - | E5 - - - G5 - E5 - | D5 - - - F5 - Bb4 - | C5 - - - - - . . ";
+
+    const string ListMelodyA2 =
+        "A4 - C5 - F5 - A5 - | G5 - - - E5 - C5 - | D5 - F5 - A5 - - - | Bb5 - A5 - G5 - F5 - |" +
+        "A5 - - - C6 - A5 - | G5 - E5 - C5 - E5 - | F5 - D5 - Bb4 - D5 - | C5 - - - . . C5 - ";
+
+    const string ListMelodyB =
+        "D5 - - - F5 - A5 - | Bb5 - - - A5 - F5 - | A5 - - - G5 - F5 - | E5 - - - C5 - - - |" +
+        "D5 - F5 - A5 - D6 - | D6 - C6 - Bb5 - F5 - | G5 - - - Bb5 - A5 - | G5 - - - E5 - - - ";
 
     internal static AudioClip xmelodia4()
     {
-        var song = new Song(112, 4, ListChords.Length);
-        var arp = new StringBuilder();
-        var bassLine = new StringBuilder();
-        foreach (var c in ListChords)
-        {
-            var t = Triad(c);
-            int[] up = { t[0], t[1], t[2], t[0] + 12 };
-            int[] order = { 0, 2, 1, 3, 2, 1, 3, 2, 0, 2, 1, 3, 2, 3, 1, 2 };
-            foreach (var i in order) arp.Append(Note(up[i])).Append(' ');
-            string root = Note(t[0] - 24), fifth = Note(t[2] - 24);
-            bassLine.Append($"{root} - . . {fifth} - . . {root} - . . {fifth} . {root} . ");
-        }
-        song.Add(marimba, arp.ToString(), velocity: 0.75f);
-        song.Add(bass, bassLine.ToString(), velocity: 0.85f);
-        song.Add(kick, "x . . . . . . . x . . . . . . .", times: ListChords.Length, velocity: 0.7f, hitHz: 50);
-        song.Add(hat, ". . x . . . x . . . x . . . x .", times: ListChords.Length, hitHz: 1);
-        return song.Render(loop: true).Normalize(0.7f).ToClip("xmelodia4");
+        var chords = ListA.Concat(ListA).Concat(ListB).Concat(ListA).ToArray();
+        var song = new Song(112, 4, chords.Length);
+        int[] order = { 0, 2, 1, 3, 2, 1, 3, 2, 0, 2, 1, 3, 2, 3, 1, 2 };
+        string Walk(int[] t) => $"{Note(t[0] - 24)} - . . {Note(t[2] - 24)} - . . {Note(t[0] - 24)} - . . {Note(t[2] - 24)} . {Note(t[0] - 24)} .";
+        string Rest(int[] t) => string.Join(" ", Enumerable.Repeat(".", 16));
+        song.Add(marimba, PerChord(chords, t => Arpeggio(t, order)), velocity: 0.55f);
+        song.Add(bass, PerChord(ListA.Concat(ListA).Concat(ListB), Walk) + " " + PerChord(ListA, Rest), velocity: 0.5f);
+        song.Add(flute, Eighths(ListMelodyA + " | " + ListMelodyA2 + " | " + ListMelodyB + " | " + ListMelodyA));
+        int bars = chords.Length;
+        song.Add(kick, "x . . . . . . . x . . . . . . .", times: bars - 8, velocity: 0.5f, hitHz: 50);
+        song.Add(hat, ". . x . . . x . . . x . . . x .", times: bars, velocity: 0.8f, hitHz: 1);
+        return song.Render(loop: true).RotateToQuietJoin().NormalizeRms(MusicLoops.LoopRms, MusicLoops.LoopPeak).ToClip("xmelodia4");
     }
 }
