@@ -130,6 +130,7 @@ public static class GameStatics
         new(typeof(LevelPieces), "Sway", "the plants' sway clip, " + zostrojene),
         new(typeof(GameSounds), "recipes", "the registry of sound recipes, filled when the type starts"),
         new(typeof(GameSounds), "built", "the synthesised clips, " + zostrojene),
+        new(typeof(GameSounds), "warming", "the one background build of those clips, started with the content"),
         new(typeof(zoomovac_skript), "hrdina_vpravo", "a hook set while the hero's content registers (asks the hero's facing)"),
 
         new(typeof(_menu), "poradie_hrdinov", tabulka),
