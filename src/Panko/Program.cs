@@ -26,6 +26,8 @@ static class Program
             return 0;
         }
 
+        // the clips synthesise on spare cores while the window opens and the launch scene shows
+        content.sounds.GameSounds.BuildInBackground();
         IHost host = options.Headless
             ? new HeadlessHost()
             : new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Title = "Panko" });

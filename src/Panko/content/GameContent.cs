@@ -22,7 +22,6 @@ public static class GameContent
         Font.Default ??= new Font(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Lato-Bold.ttf"));
         TextResources.Register(typeof(GameContent).Assembly);
         Art.BuildAll();
-        sounds.GameSounds.BuildInBackground();
         SceneManager.Register(LaunchScene.Name, LaunchScene.Build);
         SceneManager.Register(MenuScene.Name, MenuScene.Build);
         SceneManager.Register(MedziScene.Name, MedziScene.Build);

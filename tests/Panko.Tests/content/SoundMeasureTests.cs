@@ -37,7 +37,7 @@ public class SoundMeasureTests
     [Fact]
     public void The_loudest_400_ms_of_every_effect_lie_within_a_12_db_band()
     {
-        var loud = GameSounds.Names.Where(n => !IsMusic(n)).ToDictionary(n => n, n => ClipMeasure.Of(GameSounds.Build(n)).LoudestDb);
+        var loud = GameSounds.Names.Where(n => !IsMusic(n)).ToDictionary(n => n, n => ClipMeasure.LoudestWindowDb(GameSounds.Build(n).Samples, AudioClip.DefaultSampleRate));
         var (lo, hi) = (loud.MinBy(kv => kv.Value), loud.MaxBy(kv => kv.Value));
         Assert.True(hi.Value - lo.Value <= 12, $"{lo.Key} {lo.Value:0.0} dB to {hi.Key} {hi.Value:0.0} dB");
     }
@@ -89,7 +89,8 @@ public class SoundMeasureTests
             }
             Assert.True(diff > energy * 0.2, $"{name} nearly repeats after {shift / (double)clip.SampleRate:0.00} s");
         }
-        Assert.True(ClipMeasure.Of(clip).ShareAbove200 >= 0.4, $"{name}: {ClipMeasure.Of(clip).ShareAbove200:P0} above 200 Hz");
+        double share = ClipMeasure.ShareAbove(s, clip.SampleRate, 200);
+        Assert.True(share >= 0.4, $"{name}: {share:P0} above 200 Hz");
     }
 
     // level in the game: the clip's loudest 400 ms plus its source volume and its mixer group's offset
@@ -98,7 +99,7 @@ public class SoundMeasureTests
         var clip = GameSounds.Build(name);
         float volume = hero ? SoundLevels.HeroVolume : SoundLevels.SceneVolume(name);
         float group = IsMusic(name) ? Panko.game._menu.zmena_decibelov_music : Panko.game._menu.zmena_decibelov_sound_fx;
-        float level = IsLoop(name) ? ClipMeasure.RmsDb(clip.Samples) : ClipMeasure.Of(clip).LoudestDb;
+        float level = IsLoop(name) ? ClipMeasure.RmsDb(clip.Samples) : ClipMeasure.LoudestWindowDb(clip.Samples, clip.SampleRate);
         return level + ClipMeasure.Db(volume) + group;
     }
 

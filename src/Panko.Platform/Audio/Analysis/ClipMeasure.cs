@@ -6,7 +6,7 @@ namespace Panko.Platform.Audio;
 /// </summary>
 public readonly record struct ClipMeasure(
     string Name, double Seconds, float PeakDb, float LoudestDb, float FirstSample, float LastSample,
-    float Seam, int Clicks, double TrailingSilence, double ShareAbove200)
+    float Seam, int Clicks, double TrailingSilence, double ShareAbove200, float RmsLevelDb)
 {
     /// <summary>Below this (−60 dBFS) a sample counts as silence.</summary>
     public const float SilenceLevel = 0.001f;
@@ -20,7 +20,7 @@ public readonly record struct ClipMeasure(
         foreach (var x in s) peak = MathF.Max(peak, MathF.Abs(x));
         return new ClipMeasure(clip.Name, clip.Length, Db(peak), LoudestWindowDb(s, clip.SampleRate),
             s.Length > 0 ? s[0] : 0, s.Length > 0 ? s[^1] : 0, s.Length > 1 ? MathF.Abs(s[0] - s[^1]) : 0,
-            CountClicks(s, clip.SampleRate), TrailingSilenceOf(s, clip.SampleRate), ShareAbove(s, clip.SampleRate, 200));
+            CountClicks(s, clip.SampleRate), TrailingSilenceOf(s, clip.SampleRate), ShareAbove(s, clip.SampleRate, 200), RmsDb(s));
     }
 
     public static float Db(double level) => level <= 1e-9 ? -180f : (float)(20 * Math.Log10(level));
@@ -72,27 +72,34 @@ public readonly record struct ClipMeasure(
         return (double)(s.Length - 1 - last) / rate;
     }
 
-    /// <summary>Share 0..1 of the clip's energy above <paramref name="hz"/>.</summary>
+    /// <summary>Share 0..1 of the clip's energy above <paramref name="hz"/>, summed over blocks of about
+    /// 1.5 s (a long loop is not transformed in one piece).</summary>
     public static double ShareAbove(float[] s, int rate, double hz)
     {
-        int n = Fft.NextPowerOfTwo(Math.Max(2, s.Length));
+        const int block = 65536;
+        int n = Math.Min(block, Fft.NextPowerOfTwo(Math.Max(2, s.Length)));
         var re = new double[n];
         var im = new double[n];
-        for (int i = 0; i < s.Length; i++) re[i] = s[i];
-        Fft.Transform(re, im);
-        double total = 0, above = 0;
         int cut = (int)Math.Round(hz * n / rate);
-        for (int k = 1; k < n / 2; k++)
+        double total = 0, above = 0;
+        for (int from = 0; from < s.Length; from += n)
         {
-            double e = re[k] * re[k] + im[k] * im[k];
-            total += e;
-            if (k >= cut) above += e;
+            Array.Clear(re);
+            Array.Clear(im);
+            for (int i = 0; i < n && from + i < s.Length; i++) re[i] = s[from + i];
+            Fft.Transform(re, im);
+            for (int k = 1; k < n / 2; k++)
+            {
+                double e = re[k] * re[k] + im[k] * im[k];
+                total += e;
+                if (k >= cut) above += e;
+            }
         }
         return total <= 0 ? 0 : above / total;
     }
 
-    public static string Header => "clip                        s   peak dB  loud dB   first     last      seam   clicks  tail s  >200Hz";
+    public static string Header => "clip                        s   peak dB  loud dB   first     last      seam   clicks  tail s  >200Hz  rms dB";
 
     public override string ToString()
-        => $"{Name,-24} {Seconds,6:0.00} {PeakDb,8:0.0} {LoudestDb,8:0.0} {FirstSample,8:0.0000} {LastSample,8:0.0000} {Seam,9:0.00000} {Clicks,6} {TrailingSilence,7:0.00} {ShareAbove200,7:P0}";
+        => $"{Name,-24} {Seconds,6:0.00} {PeakDb,8:0.0} {LoudestDb,8:0.0} {FirstSample,8:0.0000} {LastSample,8:0.0000} {Seam,9:0.00000} {Clicks,6} {TrailingSilence,7:0.00} {ShareAbove200,7:P0} {RmsLevelDb,7:0.0}";
 }

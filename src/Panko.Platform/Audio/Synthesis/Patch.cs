@@ -34,11 +34,12 @@ public sealed class Patch
     /// <summary>True when the patch draws noise, so two renders of one note differ.</summary>
     public bool Noisy => Wave == Waveform.Noise || NoiseMix > 0;
 
-    /// <summary>One note on its own, from its start to its end.</summary>
-    public float[] RenderNote(double hz, double held, float velocity = 1f, int sampleRate = AudioClip.DefaultSampleRate)
+    /// <summary>One note on its own, from its start to its end; <paramref name="take"/> picks the noise, so
+    /// the same take is the same samples whoever renders it, in any order.</summary>
+    public float[] RenderNote(double hz, double held, float velocity, int sampleRate, uint take)
     {
         var samples = new float[Math.Max(1, (int)Math.Ceiling(Envelope.Length(held) * sampleRate))];
-        RenderInto(samples, sampleRate, hz, held, velocity);
+        RenderInto(samples, sampleRate, hz, held, velocity, take);
         return samples;
     }
 
@@ -51,15 +52,15 @@ public sealed class Patch
         int n = (int)Math.Ceiling(env.Length(held) * rate);
         if (n <= 0) return;
         var outp = new float[n];
-        RenderInto(outp, rate, hz, held, velocity);
+        RenderInto(outp, rate, hz, held, velocity, (uint)notes++);
         buffer.Mix(outp, start);
     }
 
     // the per-sample loop works on locals only, with the oscillator, envelope and filters written out:
     // music renders every note through here, and a minute-long loop has thousands
-    void RenderInto(float[] outp, int rate, double hz, double held, float velocity)
+    void RenderInto(float[] outp, int rate, double hz, double held, float velocity, uint take)
     {
-        uint noise = Seed * 2654435761u + (uint)notes++ * 40503u;
+        uint noise = Seed * 2654435761u + take * 40503u;
         if (noise == 0) noise = 0x9E3779B9u;
         var env = Envelope;
         float attack = env.Attack, decay = env.Decay, sustain = env.Sustain, release = env.Release;

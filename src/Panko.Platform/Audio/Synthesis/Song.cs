@@ -110,8 +110,9 @@ public sealed class Song
                 // (no sustain) rings out its own decay whatever the step length
                 var env = t.Patch.Envelope;
                 double held = env.Sustain > 0 ? n.Steps * step * 0.92 : env.Attack + env.Decay;
-                var key = (n.Hz, held, n.Velocity, t.Patch.Noisy ? index++ % NoisyTakes : 0);
-                if (!takes.TryGetValue(key, out var samples)) takes[key] = samples = t.Patch.RenderNote(n.Hz, held, n.Velocity, buffer.SampleRate);
+                int take = t.Patch.Noisy ? index++ % NoisyTakes : 0;
+                var key = (n.Hz, held, n.Velocity, take);
+                if (!takes.TryGetValue(key, out var samples)) takes[key] = samples = t.Patch.RenderNote(n.Hz, held, n.Velocity, buffer.SampleRate, (uint)take);
                 list.Add((n.Step * step, samples));
             }
             placed[k] = list;
