@@ -101,8 +101,7 @@ public class VoiceMixerTests
         int music = mixer.Play(clip, 1f, 1f, loop: true);
         int first = mixer.Play(clip, 1f, 1f, loop: false);
         for (int i = 0; i < VoiceMixer.MaxVoices - 2; i++) mixer.Play(clip, 1f, 1f, loop: false);
-        var before = new float[300];
-        mixer.Render(before);
+        mixer.Render(new float[300]);
         int extra = mixer.Play(clip, 1f, 1f, loop: false);
         Assert.True(mixer.IsPlaying(extra));
         Assert.True(mixer.IsPlaying(music));
