@@ -18,6 +18,7 @@ public sealed class GameOptions
     public int? Seed;
     public string DataDir;
     public bool Bot;                 // the scene's route plays it
+    public string RenderSounds;      // write every sound as WAV and spectrogram here, then quit
 
     public const string Usage = """
         usage: Panko [options]
@@ -34,6 +35,8 @@ public sealed class GameOptions
           --seed N             seed of the run's random numbers
           --data DIR           keep progress and levels in DIR instead of the user data folder
           --bot                play the scene's route (with --scene); exits 1 unless it wins
+          --render-sounds DIR  write every sound and two mixes as WAV and spectrogram PNG, with a table of
+                               measurements (measures.txt), then quit
         """;
 
     public static GameOptions Parse(string[] args)
@@ -65,6 +68,7 @@ public sealed class GameOptions
                     break;
                 case "--data": o.DataDir = Next(); break;
                 case "--bot": o.Bot = true; break;
+                case "--render-sounds": o.RenderSounds = Next(); break;
                 case "--help" or "-h": throw new HelpRequested();
                 default: throw new ArgumentException($"unknown option '{a}'");
             }

@@ -19,7 +19,15 @@ static class Program
         }
 
         if (options.DataDir != null) DataFolder.Override = options.DataDir;
+        if (options.RenderSounds != null)
+        {
+            try { content.sounds.SoundRender.Run(options.RenderSounds, Console.Out); }
+            catch (IOException e) { Console.Error.WriteLine(e.Message); return 2; }
+            return 0;
+        }
 
+        // the clips synthesise on spare cores while the window opens and the launch scene shows
+        content.sounds.GameSounds.BuildInBackground();
         IHost host = options.Headless
             ? new HeadlessHost()
             : new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Title = "Panko" });

@@ -227,15 +227,7 @@ public static class LevelBuilder
             var upper = go.Transform.Find(Panko.content.palette.JointKinds.LimitUpper);
             if (lower != null) lower.LocalPosition = new Vector3(-0.7f, r.lower_range * s * znacky_slider, 0);
             if (upper != null) upper.LocalPosition = new Vector3(-0.7f, r.upper_range * s * znacky_slider, 0);
-            Tweens.DelayedCall(go, oneskorenie_slider, () =>
-            {
-                if (cj.IsDestroyed) return;
-                float mid = lower != null && upper != null ? (lower.LocalPosition.Y + upper.LocalPosition.Y) / 2 : 0;
-                cj.AutoConfigureConnectedAnchor = false;
-                cj.Anchor = new Vector3(0, mid, 0);
-                cj.ConnectedAnchor = Vector3.Zero;
-                cj.LinearLimit = limit;
-            });
+            go.AddComponent<limit_slider_skript>().limit = limit;
         }
         if (r.use2_motor)
         {
@@ -251,7 +243,7 @@ public static class LevelBuilder
         }
     }
 
-    /// <summary>Takes the editing components off: the properties, and a marker's connection line and picture.</summary>
+    /// <summary>Takes the editing components off: the properties, and a marker's connection line and pictures.</summary>
     public static void vymaz_mys_detektor(GameObject stage)
     {
         foreach (var p in Objects(stage))
@@ -260,11 +252,8 @@ public static class LevelBuilder
             if (go.GetComponent<LineRenderer>() is { } line)
             {
                 GameObject.Destroy(line);
-                if (go.GetComponent<SpriteRenderer>() is { } sr) GameObject.Destroy(sr);
-                // a rail's travel-end markers go with it: they would float beside nothing
-                foreach (var end in new[] { p.obr_limit_lower ?? go.Transform.Find(Panko.content.palette.JointKinds.LimitLower)?.GameObject,
-                                            p.obr_limit_upper ?? go.Transform.Find(Panko.content.palette.JointKinds.LimitUpper)?.GameObject })
-                    if (end?.GetComponent<SpriteRenderer>() is { } es) es.Enabled = false;
+                // its picture and a rail's travel-end marks are the editor's, not the level's
+                foreach (var sr in go.GetComponentsInChildren<SpriteRenderer>(true)) GameObject.Destroy(sr);
             }
             GameObject.Destroy(p);
         }

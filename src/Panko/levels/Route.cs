@@ -15,6 +15,9 @@ namespace Panko.levels;
 /// </code>
 /// Conditions: x, y (the hero's root) compared with "&gt;" or "&lt;" and a number; won, failed, hanging,
 /// fallen, standing, crouched, crawling (crouched and on its feet, not lying), grounded; joined with "and".
+/// A level object is named by its record's id:
+/// "y of 12 &lt; 0.5" (its centre), "tilt of 12 &gt; 20" (degrees from lying level, -90..90: a plank reads the
+/// same either end round), for waiting on a machine.
 /// </summary>
 public sealed class Route
 {
@@ -22,8 +25,13 @@ public sealed class Route
 
     public sealed record Step(int Line, string Text, Kind Kind, string Key, Condition Until, double Seconds);
 
-    /// <summary>Every part must hold: (name, comparison, number), comparison null for a flag.</summary>
-    public sealed record Condition(IReadOnlyList<(string what, string op, float value)> Parts);
+    /// <summary>Every part must hold: (name, comparison, number, the record id of the object it reads or 0 for the
+    /// hero), comparison null for a flag.</summary>
+    public sealed record Condition(IReadOnlyList<(string what, string op, float value, int of)> Parts)
+    {
+        /// <summary>The record ids of the level objects it reads.</summary>
+        public IEnumerable<int> Objects => Parts.Where(p => p.of != 0).Select(p => p.of);
+    }
 
     public IReadOnlyList<Step> Steps { get; }
 
@@ -71,16 +79,22 @@ public sealed class Route
 
     static Condition ParseCondition(string[] w)
     {
-        var parts = new List<(string, string, float)>();
+        var parts = new List<(string, string, float, int)>();
         int i = 0;
         while (i < w.Length)
         {
-            if (Flags.Contains(w[i])) { parts.Add((w[i], null, 0)); i++; }
-            else if (w[i] is "x" or "y" && i + 2 < w.Length && w[i + 1] is ">" or "<"
-                     && float.TryParse(w[i + 2], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v))
+            int of = 0, at = i + 1;
+            if (i + 2 < w.Length && w[i + 1] == "of")
             {
-                parts.Add((w[i], w[i + 1], v));
-                i += 3;
+                if (!int.TryParse(w[i + 2], NumberStyles.None, CultureInfo.InvariantCulture, out of) || of < 1) throw new FormatException($"no object id '{w[i + 2]}'");
+                at = i + 3;
+            }
+            if (Flags.Contains(w[i]) && of == 0) { parts.Add((w[i], null, 0, 0)); i++; }
+            else if ((w[i] is "x" or "y" || w[i] == "tilt" && of != 0) && at + 1 < w.Length && w[at] is ">" or "<"
+                     && float.TryParse(w[at + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v))
+            {
+                parts.Add((w[i], w[at], v, of));
+                i = at + 2;
             }
             else throw new FormatException($"no condition '{w[i]}'");
             if (i < w.Length && w[i] != "and") throw new FormatException("join conditions with 'and'");

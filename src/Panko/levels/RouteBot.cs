@@ -20,8 +20,16 @@ public sealed class RouteBot : IInputDriver
     float clockAtPress;
     string direction = "stop";
     move_controller_script mcs;
+    LevelDocument level;
+    Dictionary<int, Transform> objects;
 
-    public RouteBot(Route route) => this.route = route;
+    /// <summary>A bot for <paramref name="route"/>; the objects it names are looked up in <paramref name="level"/>, or
+    /// in the document of the scene it plays.</summary>
+    public RouteBot(Route route, LevelDocument level = null)
+    {
+        this.route = route;
+        this.level = level;
+    }
 
     /// <summary>Every step done.</summary>
     public bool Finished => step >= route.Steps.Count;
@@ -37,6 +45,7 @@ public sealed class RouteBot : IInputDriver
             mcs = GameObject.Find(Cesty.hrdina.panko_ragdoll_panko)?.GetComponent<move_controller_script>();
             if (mcs == null) return;
         }
+        if (objects == null && (Failure = Resolve()) != null) return;
         double now = Time.Now;
         if (stepStart < 0) stepStart = now;
         if (now - stepStart > krok_max)
@@ -93,20 +102,68 @@ public sealed class RouteBot : IInputDriver
         return false;
     }
 
+    /// <summary>
+    /// Finds the level objects the route names, once, before anything is collected or torn away: the stage holds one
+    /// child per record but the hero's, in record order. Returns why it cannot, or null.
+    /// </summary>
+    string Resolve()
+    {
+        objects = new Dictionary<int, Transform>();
+        var ids = route.Steps.Where(s => s.Until != null).SelectMany(s => s.Until.Objects).Distinct().ToList();
+        if (ids.Count == 0) return null;
+        var scene = SceneManager.ActiveScene?.Name;
+        if (level == null)
+        {
+            try { level = LevelScenes.Load(scene); }
+            catch (Exception e) when (e is ArgumentException or FormatException) { return $"the route names level objects, but '{scene}' is not a level document"; }
+        }
+        var placed = level.Items.Where(r => !r.name.Contains("hero", StringComparison.Ordinal)).ToList();
+        var stage = GameObject.Find(Cesty.level.editacia)?.Transform;
+        foreach (var id in ids)
+        {
+            int k = placed.FindIndex(r => r.id == id);
+            if (k < 0) return $"the route names object {id}, and the level has no record with that id";
+            if (stage == null || k >= stage.ChildCount || stage.GetChild(k).GameObject.Name != placed[k].name)
+                return $"object {id} ({placed[k].name}) is not where the level placed it";
+            objects[id] = stage.GetChild(k);
+        }
+        return null;
+    }
+
     bool Holds(Route.Condition c)
     {
-        foreach (var (what, op, value) in c.Parts)
-            if (!Holds(what, op, value)) return false;
+        foreach (var (what, op, value, of) in c.Parts)
+            if (!Holds(what, op, value, of)) return false;
         return true;
     }
 
-    bool Holds(string what, string op, float value)
+    static bool Compare(float a, string op, float b) => op == ">" ? a > b : a < b;
+
+    /// <summary>How far an object leans from lying level, -90..90: a plank turned half round lies the same.</summary>
+    static float Tilt(Transform t)
     {
+        float a = _moje.uhol_inspector(t.GameObject).Z;
+        return a > 90 ? a - 180 : a <= -90 ? a + 180 : a;
+    }
+
+    bool Holds(string what, string op, float value, int of)
+    {
+        if (of != 0)
+        {
+            var t = objects[of];
+            return what switch
+            {
+                "x" => Compare(t.Position.X, op, value),
+                "y" => Compare(t.Position.Y, op, value),
+                "tilt" => Compare(Tilt(t), op, value),
+                _ => false,
+            };
+        }
         var p = mcs.rb.Position;
         return what switch
         {
-            "x" => op == ">" ? p.X > value : p.X < value,
-            "y" => op == ">" ? p.Y > value : p.Y < value,
+            "x" => Compare(p.X, op, value),
+            "y" => Compare(p.Y, op, value),
             "won" => _game.well_done_vybehlo,
             "failed" => _game.failed_vybehlo,
             "hanging" => move_controller_script.vysenie,

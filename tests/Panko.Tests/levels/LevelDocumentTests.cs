@@ -108,4 +108,25 @@ public class LevelDocumentTests
             Assert.NotNull(GameObject.Find(Cesty.hrdina.panko_ragdoll_panko));
         }
     }
+
+    [Theory]
+    [InlineData(false, 3.5f - 1.5f)]   // no motor: it drops to the bottom of its travel
+    [InlineData(true, 3.5f + 1.5f)]    // a rail turned over pushes it up to the top
+    public void A_limited_slider_in_a_document_gets_its_travel_though_the_level_is_built_before_its_scene_starts(bool motor, float endY)
+    {
+        using var g = new GameFixture();
+        var rail = "{\"name\": \"joint02\", \"id\": 3, \"position_x\": 6, \"position_y\": 3.5, \"rotation_z\": 180, \"scale_x\": 1, \"scale_y\": 1, \"scale_z\": 1, "
+            + "\"connected_body_id\": 2, \"limit_range\": true, \"upper_range\": 3, \"lower_range\": -3, "
+            + $"\"use2_motor\": {(motor ? "true" : "false")}, \"motor_force\": 30, \"motor2_speed\": 8}}";
+        var plank = "{\"name\": \"object_plank\", \"id\": 2, \"position_x\": 6, \"position_y\": 3.5, \"scale_x\": 3, \"scale_y\": 0.5, \"scale_z\": 1, \"staticc\": false, \"density\": 10}";
+        var doc = LevelDocument.Parse(Doc(Hero + ", " + plank + ", " + rail), out var error);
+        Assert.True(doc != null, error);
+        SceneManager.Register("level_slider_test", () => LevelScene.Build(doc));
+        g.Start("level_slider_test");
+        g.RunGame(4);
+        var body = GameObject.Find(Cesty.level.editacia).Transform.Children.Select(t => t.GameObject).First(o => o.Name == "object_plank");
+        Assert.Equal(1.5f, GameObject.FindObjectOfType<ConfigurableJoint>().LinearLimit, 3);
+        Assert.Equal(endY, body.Transform.Position.Y, 1);
+        Assert.Equal(6, body.Transform.Position.X, 2);
+    }
 }

@@ -81,6 +81,10 @@ public class RouteTests
     [InlineData("until won hanging", "join")]
     [InlineData("tap F5", "no key")]
     [InlineData("wait -1", "not a step")]
+    [InlineData("until y of 0 < 1", "no object id")]
+    [InlineData("until y of plank < 1", "no object id")]
+    [InlineData("until grounded of 3", "no condition")]
+    [InlineData("until tilt > 3", "no condition")]
     public void A_route_line_that_is_not_understood_is_refused_with_its_number(string line, string reason)
     {
         var e = Assert.Throws<FormatException>(() => Route.Parse("right\n# fine\n" + line));
@@ -133,5 +137,73 @@ public class RouteTests
         Assert.Null(bot.Failure);
         Assert.True(bot.Finished, $"still at route line {bot.Current?.Line} after {Time.Now:F1} s");
         Assert.False(lyingWhenCrawling);
+    }
+
+    const string Elevator = """
+        {"Items": [
+        {"name": "hero", "id": 1, "position_x": -4, "position_y": 2.4, "scale_x": 1, "scale_y": 1, "scale_z": 1},
+        {"name": "object_block", "id": 2, "position_x": 0, "position_y": -5, "scale_x": 40, "scale_y": 10, "scale_z": 1},
+        {"name": "object_plank", "id": 3, "position_x": 6, "position_y": 0.25, "scale_x": 3, "scale_y": 0.5, "scale_z": 1, "staticc": false, "density": 10},
+        {"name": "joint02", "id": 4, "position_x": 6, "position_y": 3.25, "rotation_z": 180, "scale_x": 1, "scale_y": 1, "scale_z": 1,
+         "connected_body_id": 3, "limit_range": true, "upper_range": 6, "lower_range": -6, "use2_motor": true, "motor_force": 30, "motor2_speed": 8}
+        ]}
+        """;
+
+    static RouteBot PlayDocument(GameFixture g, string text, string route)
+    {
+        var doc = LevelDocument.Parse(text, out var error);
+        Assert.True(doc != null, error);
+        var bot = new RouteBot(Route.Parse(route), doc);
+        SceneManager.Register("level_route_object_test", () => LevelScene.Build(doc));
+        g.Start("level_route_object_test");
+        Input.Driver = bot;
+        return bot;
+    }
+
+    [Fact]
+    public void A_route_waits_on_a_level_object_named_by_its_record_id()
+    {
+        using var g = new GameFixture();
+        var bot = PlayDocument(g, Elevator, "until y of 3 > 5.5 and y of 3 < 6.5\nright\nuntil x > -2");
+        var plank = GameObject.Find(Cesty.level.editacia).Transform.GetChild(1);
+        Assert.Equal("object_plank", plank.GameObject.Name);
+        Assert.True(g.RunUntil(() => bot.Current?.Line != 1 || bot.Failure != null, 60 * 20), "the elevator never rose");
+        Assert.Null(bot.Failure);
+        Assert.InRange(plank.Position.Y, 5.5f, 6.5f);    // let go only once the plank stood high
+        Assert.True(g.RunUntil(() => bot.Finished || bot.Failure != null, 60 * 20));
+        Assert.Null(bot.Failure);
+    }
+
+    [Fact]
+    public void A_turning_plank_reads_its_tilt_the_same_either_end_round()
+    {
+        using var g = new GameFixture();
+        // lies at 150 degrees (a tilt of -30) and turns anticlockwise at 15 degrees a second, through 180 to -180
+        var bot = PlayDocument(g, """
+            {"Items": [
+            {"name": "hero", "id": 1, "position_x": -4, "position_y": 2.4, "scale_x": 1, "scale_y": 1, "scale_z": 1},
+            {"name": "object_block", "id": 2, "position_x": 0, "position_y": -5, "scale_x": 40, "scale_y": 10, "scale_z": 1},
+            {"name": "object_plank", "id": 3, "position_x": 8, "position_y": 5, "rotation_z": 150, "scale_x": 4, "scale_y": 0.4, "scale_z": 1, "staticc": false, "density": 10},
+            {"name": "joint01", "id": 4, "position_x": 8, "position_y": 5, "scale_x": 1, "scale_y": 1, "scale_z": 1,
+             "connected_body_id": 3, "use_motor": true, "motor_speed": 5, "motor_torque": 10}
+            ]}
+            """, "until tilt of 3 > 10 and tilt of 3 < 20\nright");
+        var plank = GameObject.Find(Cesty.level.editacia).Transform.GetChild(1);
+        double start = Time.Now;
+        Assert.True(g.RunUntil(() => bot.Finished || bot.Failure != null, 60 * 30));
+        Assert.Null(bot.Failure);
+        Assert.InRange(_moje.uhol_inspector(plank.GameObject).Z, -170f, -160f);   // past the half turn: tilted 10..20 the other end round
+        Assert.InRange(Time.Now - start, 2.5, 5);
+    }
+
+    [Theory]
+    [InlineData("until y of 9 > 1", "no record with that id")]
+    [InlineData("until y of 1 > 1", "no record with that id")]   // the hero is not a level object
+    public void A_route_that_names_an_object_the_level_has_not_is_lost_with_the_reason(string route, string reason)
+    {
+        using var g = new GameFixture();
+        var bot = PlayDocument(g, Elevator, route);
+        Assert.True(g.RunUntil(() => bot.Failure != null, 600));
+        Assert.Contains(reason, bot.Failure);
     }
 }

@@ -83,7 +83,7 @@ public class TestPlayTests
         Assert.Equal(4 - 1, plank.Transform.Position.Y, 1);
         Assert.Equal(4, plank.Transform.Position.X, 2);
         Assert.False(marker.GetComponent<SpriteRenderer>()?.Enabled ?? false);   // the rail is not seen in play
-        Assert.False(marker.Transform.Find("obr_limit_lower").GameObject.GetComponent<SpriteRenderer>().Enabled);
+        Assert.Empty(marker.GameObject.GetComponentsInChildren<SpriteRenderer>(true));   // nor are the ends of its travel
     }
 
     [Fact]
