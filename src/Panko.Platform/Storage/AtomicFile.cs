@@ -126,17 +126,23 @@ public static class AtomicFile
     public static int RemoveStrayTemporaries(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        string dir, name;
-        try
-        {
-            var full = Path.GetFullPath(path);
-            dir = Path.GetDirectoryName(full)!;
-            name = Path.GetFileName(full);
-            if (!Directory.Exists(dir)) return 0;
-        }
+        var name = Path.GetFileName(Path.GetFullPath(path));
+        return RemoveMatching(Path.GetDirectoryName(Path.GetFullPath(path))!,
+            new Regex($"^\\.{Regex.Escape(name)}{Regex.Escape(TempInfix)}[0-9a-f]{{{RandomHexChars}}}$|^{Regex.Escape(name)}{Regex.Escape(TempInfix)}[0-9]+$", RegexOptions.CultureInvariant));
+    }
+
+    /// <summary>Removes the temporary files of every interrupted write in <paramref name="folder"/>.</summary>
+    public static int RemoveStrayTemporariesIn(string folder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        return RemoveMatching(Path.GetFullPath(folder),
+            new Regex($"^\\..+{Regex.Escape(TempInfix)}[0-9a-f]{{{RandomHexChars}}}$", RegexOptions.CultureInvariant));
+    }
+
+    static int RemoveMatching(string dir, Regex ours)
+    {
+        try { if (!Directory.Exists(dir)) return 0; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return 0; }
-        var ours = new Regex($"^\\.{Regex.Escape(name)}{Regex.Escape(TempInfix)}[0-9a-f]{{{RandomHexChars}}}$|^{Regex.Escape(name)}{Regex.Escape(TempInfix)}[0-9]+$",
-            RegexOptions.CultureInvariant);
         int removed = 0;
         try
         {

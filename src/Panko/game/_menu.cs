@@ -110,8 +110,30 @@ public partial class _menu : Component
     /// <summary>First run: with no "levelka" stored, save the initial state; then load.</summary>
     public static void prve_nacitanie()
     {
-        if (!Preferences.HasKey("levelka")) uloz_hru();
+        if (!Preferences.HasKey("levelka"))
+        {
+            if (ma_ulozeny_postup()) obnov_levelku();
+            else uloz_hru();
+        }
         nacitaj_hru();
+    }
+
+    // "levelka" was lost from a damaged file but the rest of the progress is there: saving the initial state
+    // would wipe it
+    static bool ma_ulozeny_postup() => Preferences.HasKey("typ") || Preferences.HasKey("pole_hviezdy") || Preferences.HasKey("pole_score");
+
+    /// <summary>The unlocked level from the results: the one after the last level with stars or a score.</summary>
+    static void obnov_levelku()
+    {
+        var h = Preferences.GetIntArray("pole_hviezdy");
+        var s = Preferences.GetIntArray("pole_score");
+        int posledny = 0;
+        for (int i = 0; i < pocet_levelov; i++)
+            if (hodnota(h, i) > 0 || hodnota(s, i) > 0) posledny = i + 1;
+        int l = Math.Clamp(posledny + 1, 1, pocet_levelov);
+        Log.Error($"POZOR!!! ulozena levelka chyba, z vysledkov beriem {l}");
+        Preferences.SetInt("levelka", l);
+        Preferences.Save();
     }
 
     public static void spocitaj_score()

@@ -135,4 +135,22 @@ public class ProgressRepairTests
         Assert.Equal(6, _menu.stars);
         Assert.Equal(55 * _menu.max_score_levelu, _menu.score);
     }
+
+    [Fact]
+    public void A_lost_unlocked_level_is_rebuilt_from_the_results_instead_of_wiping_the_progress()
+    {
+        using var g = new GameFixture();
+        var stars = new int[120]; stars[0] = 3; stars[1] = 2; stars[13] = 1;
+        var scores = new int[120]; scores[0] = 900; scores[13] = 400;
+        File.WriteAllText(g.PrefsFile, "{\"format\": 1, \"values\": {\"levelka\": {\"int\": \"fourteen\"}, \"typ\": {\"int\": 6}, " +
+            "\"pole_hviezdy\": {\"ints\": [" + string.Join(",", stars) + "]}, \"pole_score\": {\"ints\": [" + string.Join(",", scores) + "]}}}");
+        Preferences.Unload();
+        _menu.prve_nacitanie();
+        Assert.Equal(15, _menu.levelka);
+        Assert.Equal(6, _menu.typ);
+        Assert.Equal(stars, _menu.pole_hviezdy);
+        Assert.Equal(scores, _menu.pole_score);
+        Preferences.Unload();
+        Assert.Equal(15, Preferences.GetInt("levelka"));
+    }
 }
