@@ -58,6 +58,37 @@ public static class AtomicFile
     }
 
     /// <summary>
+    /// Checks, before any work is done, that <paramref name="path"/> can be written: it is not a folder, a pipe
+    /// or a device, and a file can be created in its folder (made if missing). Leaves nothing behind but the
+    /// folder.
+    /// </summary>
+    /// <exception cref="UnsuitableFileException">A folder or a special file is at the path.</exception>
+    /// <exception cref="IOException">The folder cannot be made or written to.</exception>
+    public static void CheckWritable(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        string probe = null;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) throw new UnsuitableFileException($"{path} is a folder, not a file");
+            if (File.Exists(full) && UnixFile.Stat(full) is { IsRegular: false }) throw new UnsuitableFileException($"{path} is not a regular file");
+            var target = FinalTarget(full);
+            var dir = Path.GetDirectoryName(target)!;
+            Directory.CreateDirectory(dir);
+            probe = Path.Combine(dir, $".{Path.GetFileName(target)}{TempInfix}{RandomNumberGenerator.GetHexString(RandomHexChars, lowercase: true)}");
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1).Dispose();
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException or NotSupportedException or ArgumentException
+            || e is IOException and not UnsuitableFileException)
+        {
+            if (probe != null) try { File.Delete(probe); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            throw new IOException($"cannot write {path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
     /// The text of a regular file of at most <paramref name="maxBytes"/> bytes, UTF-8 with or without a byte
     /// order mark (the mark is not part of the text). Pipes, devices and folders are refused before they are
     /// opened, so a read never waits on one; a file over the limit is refused without being read.
