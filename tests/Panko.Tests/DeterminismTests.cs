@@ -29,6 +29,40 @@ public class DeterminismTests
         Assert.Equal(here, plain);
     }
 
+    // the on-screen joystick: a touch turned into canvas units and a stick offset through the UI's transforms
+    const string JoystickScript = "1.0 touch down 0 300 520\n1.1 touch move 0 330 521\n1.2 touch move 0 371.3 519.7\n1.3 touch move 0 402.9 520.2\n" +
+        "4.0 touch move 0 398.1 470.4\n4.1 touch move 0 401.7 440.9\n4.6 touch move 0 403.3 519.9\n7.5 touch up 0 403.3 519.9\n";
+    const string JoystickPrefs = "{\"format\": 1, \"values\": {\"levelka\": {\"int\": 1}, \"typ\": {\"int\": 1}, \"typ_ovladania\": {\"int\": 1}}}";
+
+    [Fact]
+    public void A_joystick_run_ends_in_the_same_state_with_hardware_intrinsics_switched_off()
+    {
+        string here;
+        float walked;
+        using (var g = new GameFixture())
+        {
+            File.WriteAllText(g.PrefsFile, JoystickPrefs);
+            File.WriteAllText(Path.Combine(g.DataDir, "touch.txt"), JoystickScript);
+            Preferences.Unload();
+            var o = GameOptions.Parse(new[] { "--headless", "--scene", "level001", "--seconds", "9", "--seed", "1", "--input", Path.Combine(g.DataDir, "touch.txt") });
+            var runner = new GameRunner(o, new HeadlessHost());
+            runner.Start();
+            float start = GameObject.Find("panko_vzor").Transform.Position.X; // where the hero is made
+            runner.Run();
+            walked = GameObject.Find(Panko.game.Cesty.hrdina.ragdoll_panko).Transform.Position.X - start;
+            here = StateHash.Compute();
+        }
+        Assert.True(walked > 1, $"the joystick moved the hero {walked} m"); // the touches reached the hero
+        var plain = RunInChild(dir =>
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "data"));
+            File.WriteAllText(Path.Combine(dir, "data", "prefs.json"), JoystickPrefs);
+            File.WriteAllText(Path.Combine(dir, "touch.txt"), JoystickScript);
+            return new[] { "--headless", "--scene", "level001", "--seconds", "9", "--seed", "1", "--input", Path.Combine(dir, "touch.txt") };
+        }, ("DOTNET_EnableHWIntrinsic", "0"));
+        Assert.Equal(here, plain);
+    }
+
     static string PlayRoute(string scene)
     {
         using var g = new GameFixture();
@@ -40,6 +74,10 @@ public class DeterminismTests
     }
 
     static string PlayRouteInChild(string scene, params (string Name, string Value)[] environment)
+        => RunInChild(_ => new[] { "--headless", "--scene", scene, "--bot", "--seed", "1" }, environment);
+
+    // the game in a child process with its own data folder; the physics hash of its --state
+    static string RunInChild(Func<string, string[]> arguments, params (string Name, string Value)[] environment)
     {
         var dir = Path.Combine(Path.GetTempPath(), "panko-det-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -48,8 +86,9 @@ public class DeterminismTests
             var state = Path.Combine(dir, "state.json");
             var game = Path.Combine(AppContext.BaseDirectory, "Panko.dll");
             var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { game, "--headless", "--scene", scene, "--bot", "--seed", "1", "--data", Path.Combine(dir, "data"), "--state", state })
-                psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add(game);
+            foreach (var a in arguments(dir)) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { "--data", Path.Combine(dir, "data"), "--state", state }) psi.ArgumentList.Add(a);
             foreach (var (name, value) in environment) psi.Environment[name] = value;
             using var p = Process.Start(psi)!;
             var output = p.StandardOutput.ReadToEndAsync();

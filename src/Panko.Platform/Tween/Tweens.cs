@@ -30,13 +30,10 @@ public static class Tweens
     public static Tween To(object owner, Func<Vector3> get, Action<Vector3> set, Vector3 to, float duration)
     {
         Vector3 from = default;
-        return Add(new Tween(owner, duration, () => from = get(), k => set(LerpUnclamped(from, to, k))));
+        // not Vector3.Lerp: it fuses multiply and add where the CPU can, so a tweened collider would land a
+        // rounding step apart on different machines and a replay would drift
+        return Add(new Tween(owner, duration, () => from = get(), k => set(StableMath.Lerp(from, to, k))));
     }
-
-    // not Vector3.Lerp: that one fuses the multiply and add where the CPU can, so a tweened collider or body
-    // would land a rounding step apart on different machines and a replay would drift
-    static Vector3 LerpUnclamped(Vector3 a, Vector3 b, float k) =>
-        new(a.X + (b.X - a.X) * k, a.Y + (b.Y - a.Y) * k, a.Z + (b.Z - a.Z) * k);
 
     public static Tween To(object owner, Func<Color> get, Action<Color> set, Color to, float duration)
     {
