@@ -96,6 +96,18 @@ public class CommandLineTests
         Assert.Empty(Directory.GetFileSystemEntries(dir.File("new/deeper")));
     }
 
+    [Theory]
+    [InlineData("--screenshot")]
+    [InlineData("--overview")]
+    public void A_picture_that_could_not_be_saved_is_refused_before_the_run(string option)
+    {
+        using var dir = new Platform.Storage.TempFolder();
+        var args = option == "--overview" ? new[] { "--scene", "level001", option, dir.Path } : new[] { option, dir.Path };
+        var e = Assert.Throws<ArgumentException>(() => RunFiles.Check(Options(args)));
+        Assert.StartsWith(option + ":", e.Message);
+        RunFiles.Check(Options(option == "--overview" ? new[] { "--scene", "level001", option, dir.File("a.png") } : new[] { option, dir.File("a.png") }));
+    }
+
     [Fact]
     public void A_data_folder_that_is_a_file_is_refused()
     {
