@@ -121,11 +121,13 @@ public static class level_priecinok
 
     /// <summary>
     /// Writes each example level missing from <paramref name="priecinok"/> (the level folder by default) from
-    /// the built-in text of the same name; an example already there is left alone.
+    /// the built-in text of the same name; an example already there is left alone. Temporary files of saves
+    /// killed half-way go first.
     /// </summary>
     public static void dopln_priklady(string priecinok = null)
     {
         priecinok ??= cesta;
+        AtomicFile.RemoveStrayTemporariesIn(priecinok);
         foreach (var meno in priklady)
         {
             var f = subor(meno, priecinok);

@@ -141,4 +141,17 @@ public class LevelFolderTests
         Assert.True(level_priecinok.je_rezervovane(name));
         Assert.Equal(name != "last_stand_here", level_priecinok.je_priklad(name));
     }
+
+    [Fact]
+    public void Preparing_the_folder_removes_temporary_files_of_killed_saves_and_nothing_else()
+    {
+        using var dir = new TempFolder();
+        var strays = new[] { ".my level.json.tmp-0123456789abcdef", ".example 1.json.tmp-00000000ffffffff" };
+        var keep = new[] { "my level.json", ".my level.json.tmp-short", "notes.tmp-0123456789abcdef" };
+        foreach (var n in strays.Concat(keep)) File.WriteAllText(dir.File(n), "{");
+        level_priecinok.dopln_priklady(dir.Path);
+        foreach (var n in strays) Assert.False(File.Exists(dir.File(n)), n);
+        foreach (var n in keep) Assert.True(File.Exists(dir.File(n)), n);
+        Assert.True(File.Exists(level_priecinok.subor("example 1", dir.Path)));
+    }
 }

@@ -112,9 +112,9 @@ public class AtomicFileTests
         Assert.Equal("hé", AtomicFile.ReadAllText(dir.File("bom"), 100));
         Assert.Equal("hé", AtomicFile.ReadAllText(dir.File("plain"), 100));
         Assert.Equal("", AtomicFile.ReadAllText(dir.File("empty"), 100));
-        Assert.Contains("not UTF-8", Assert.Throws<IOException>(() => AtomicFile.ReadAllText(dir.File("latin1"), 100)).Message);
+        Assert.Contains("not UTF-8", Assert.Throws<UnsuitableFileException>(() => AtomicFile.ReadAllText(dir.File("latin1"), 100)).Message);
         Assert.Throws<FileNotFoundException>(() => AtomicFile.ReadAllText(dir.File("missing"), 100));
-        Assert.Contains("folder", Assert.Throws<IOException>(() => AtomicFile.ReadAllText(dir.Path, 100)).Message);
+        Assert.Contains("folder", Assert.Throws<UnsuitableFileException>(() => AtomicFile.ReadAllText(dir.Path, 100)).Message);
     }
 
     [Fact]
@@ -123,12 +123,12 @@ public class AtomicFileTests
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("ten"), "0123456789");
         Assert.Equal("0123456789", AtomicFile.ReadAllText(dir.File("ten"), 10));
-        Assert.Contains("too large", Assert.Throws<IOException>(() => AtomicFile.ReadAllText(dir.File("ten"), 9)).Message);
+        Assert.Contains("too large", Assert.Throws<UnsuitableFileException>(() => AtomicFile.ReadAllText(dir.File("ten"), 9)).Message);
 
         // a sparse file of 64 GB: reading it would take minutes and all memory
         using (var fs = new FileStream(dir.File("huge"), FileMode.CreateNew)) fs.SetLength(64L << 30);
         var clock = Stopwatch.StartNew();
-        Assert.Contains("too large", Assert.Throws<IOException>(() => AtomicFile.ReadAllText(dir.File("huge"), 4 << 20)).Message);
+        Assert.Contains("too large", Assert.Throws<UnsuitableFileException>(() => AtomicFile.ReadAllText(dir.File("huge"), 4 << 20)).Message);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), clock.Elapsed.ToString());
     }
 
@@ -155,7 +155,7 @@ public class AtomicFileTests
                 using var writer = new FileStream(fifo, FileMode.Open, FileAccess.Write);
                 Assert.Fail($"reading {path} waited");
             }
-            var e = Assert.IsType<IOException>(read.Exception?.InnerException);
+            var e = Assert.IsType<UnsuitableFileException>(read.Exception?.InnerException);
             Assert.Contains("not a regular file", e.Message);
         }
     }

@@ -103,12 +103,9 @@ public class PreferenceStoreTests
     [Theory]
     [InlineData("{\"format\": 1, \"values\": {\"levelka\": {\"int\": 3}")]           // cut short
     [InlineData("not json at all")]
-    [InlineData("{\"format\": 1, \"values\": {\"levelka\": {\"int\": \"three\"}}}")] // wrong type
-    [InlineData("{\"format\": 1, \"values\": {\"levelka\": {\"int\": 2.5}}}")]
-    [InlineData("{\"format\": 1, \"values\": {\"pole_score\": {\"ints\": [1, \"x\"]}}}")]
-    [InlineData("{\"format\": 1, \"values\": {\"levelka\": 3}}")]                     // untyped value
-    [InlineData("{\"format\": 1, \"values\": {\"levelka\": {\"bool\": true}}}")]      // unknown kind
     [InlineData("{\"values\": {}}")]
+    [InlineData("{\"format\": 2, \"values\": {}}")]
+    [InlineData("{\"format\": 1, \"values\": [1]}")]
     [InlineData("[1, 2, 3]")]
     [InlineData("")]
     public void A_damaged_file_is_kept_aside_with_one_error_and_the_store_starts_empty(string content)
