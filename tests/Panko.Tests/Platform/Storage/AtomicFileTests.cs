@@ -92,7 +92,7 @@ public class AtomicFileTests
     [Fact]
     public void A_rewritten_file_keeps_its_permissions()
     {
-        if (!Unix) return;
+        if (OperatingSystem.IsWindows()) return;   // permissions are Unix modes
         using var dir = new TempFolder();
         var path = dir.File("prefs.json");
         File.WriteAllText(path, "old");
