@@ -4,6 +4,9 @@ namespace Panko.Platform;
 public static class GameRandom
 {
     static Random random = new(1);
+    // sounds draw from their own stream of the same seed, so how many sounds played never shifts what the
+    // game itself draws next (a silent run and a loud one play the same)
+    static Random sound = new(SoundSeed(1));
 
     public static int Seed { get; private set; } = 1;
 
@@ -11,7 +14,10 @@ public static class GameRandom
     {
         Seed = seed;
         random = new Random(seed);
+        sound = new Random(SoundSeed(seed));
     }
+
+    static int SoundSeed(int seed) => unchecked(seed * -1640531535 + 0x5EED);
 
     /// <summary>A whole number in [min, maxExclusive).</summary>
     public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
@@ -20,6 +26,9 @@ public static class GameRandom
     public static float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);
 
     public static float Value => (float)random.NextDouble();
+
+    /// <summary>A float in [min, max] from the sounds' stream of the run's seed (pitch and level variation).</summary>
+    public static float SoundRange(float min, float max) => min + (float)sound.NextDouble() * (max - min);
 
     /// <summary>A uniformly random point inside the unit circle.</summary>
     public static System.Numerics.Vector2 InsideUnitCircle()

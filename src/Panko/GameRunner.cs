@@ -37,7 +37,11 @@ public sealed class GameRunner
         GameStatics.Reset(); // a runner in a process that ran the game before starts from the same statics as a new one
         GameRandom.Reseed(options.Seed ?? Environment.TickCount);
         GameContent.Register();
-        if (options.InputFile != null) Input.Script = InputScript.Parse(File.ReadAllText(options.InputFile));
+        if (options.InputFile != null)
+        {
+            if (options.InputText == null) RunFiles.Check(options);
+            Input.Script = InputScript.Parse(options.InputText);
+        }
         Engine = new Engine(host);
         var first = options.Scene ?? GameContent.LaunchSceneName;
         if (!SceneManager.Exists(first)) throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.Names.Order())}");
@@ -87,6 +91,6 @@ public sealed class GameRunner
             }
         }
         if (Bot?.Failure != null) Log.Error(Bot.Failure);
-        if (options.StateFile != null) File.WriteAllText(options.StateFile, StateDump.Json());
+        if (options.StateFile != null) AtomicFile.WriteAllText(options.StateFile, StateDump.Json());
     }
 }

@@ -94,6 +94,9 @@ public static class GameStatics
 
         // the records the editor's test button left for test play
         Panko.levels.save_load.vars = null;
+        // the editor's object id and group counters
+        Panko.editor.drag_camera_skript.id = 1;
+        Panko.editor.drag_camera_skript.poradove_cislo_group = 1;
 
         // a new run reports its own missing objects
         Hladanie.zabudni();
@@ -127,6 +130,7 @@ public static class GameStatics
         new(typeof(LevelPieces), "Sway", "the plants' sway clip, " + zostrojene),
         new(typeof(GameSounds), "recipes", "the registry of sound recipes, filled when the type starts"),
         new(typeof(GameSounds), "built", "the synthesised clips, " + zostrojene),
+        new(typeof(GameSounds), "warming", "the one background build of those clips, started with the content"),
         new(typeof(zoomovac_skript), "hrdina_vpravo", "a hook set while the hero's content registers (asks the hero's facing)"),
 
         new(typeof(_menu), "poradie_hrdinov", tabulka),
@@ -137,9 +141,13 @@ public static class GameStatics
         new(typeof(UiArt), "Clouds", tabulka),
         new(typeof(GoreSounds), "Names", tabulka),
         new(typeof(HeroSounds), "Names", tabulka),
-        new(typeof(MusicLoops), "MenuChords", tabulka),
-        new(typeof(MusicLoops), "LevelChords", tabulka),
-        new(typeof(WinSounds), "ListChords", tabulka),
+        new(typeof(MusicLoops), "MenuA", tabulka),
+        new(typeof(MusicLoops), "MenuB", tabulka),
+        new(typeof(MusicLoops), "MenuEnd", tabulka),
+        new(typeof(MusicLoops), "LevelA", tabulka),
+        new(typeof(MusicLoops), "LevelB", tabulka),
+        new(typeof(WinSounds), "ListA", tabulka),
+        new(typeof(WinSounds), "ListB", tabulka),
         new(typeof(PankoAnimations), "Bones", tabulka),
         new(typeof(PankoAnimations), "Stand", "a pose " + tabulka),
         new(typeof(PankoAnimations), "Crawl", "a pose " + tabulka),
@@ -150,7 +158,16 @@ public static class GameStatics
         new(typeof(PankoTemplate), "Sounds", tabulka),
         new(typeof(Panko.levels.Catalogue), "order", "the registry of placeable kinds, filled when the content registers"),
         new(typeof(Panko.levels.Catalogue), "byName", "the registry of placeable kinds by name, filled when the content registers"),
-        new(typeof(Panko.levels.JsonHelper_moj), "options", "the level reader's settings, fixed in the code"),
+        new(typeof(Panko.levels.JsonHelper_moj), "polia", "the record's fields in file order, read once from its type"),
+        new(typeof(Panko.levels.JsonHelper_moj), "pole_podla_mena", "the record's fields by key, read once from its type"),
+        new(typeof(Panko.levels.JsonHelper_moj), "predvolene", "a fresh record whose values are the defaults; only read"),
+        new(typeof(Panko.levels.level_priecinok), "rezervovane", "the reserved level names, " + tabulka),
+        new(typeof(Panko.levels.level_priecinok), "priklady", "the example levels' names, " + tabulka),
+        new(typeof(Panko.levels.level_priecinok), "zariadenia", "the device names a file may not take, " + tabulka),
+        new(typeof(Panko.levels.level_subor), "zahod_hero", "the keys a hero record drops, " + tabulka),
+        new(typeof(Panko.levels.level_subor), "zahod_object", "the keys an object record drops, " + tabulka),
+        new(typeof(Panko.levels.level_subor), "zahod_joint01", "the keys a hinge marker drops, " + tabulka),
+        new(typeof(Panko.levels.level_subor), "zahod_joint02", "the keys a slider marker drops, " + tabulka),
         new(typeof(Panko.levels.LevelValidation), "floats", "the record's number fields, read once from its type"),
         new(typeof(Panko.levels.Route), "Flags", "the route language's conditions, " + tabulka),
         new(typeof(Panko.levels.Route), "Keys", "the route language's keys, " + tabulka),

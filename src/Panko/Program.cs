@@ -6,24 +6,47 @@ namespace Panko;
 
 static class Program
 {
+    const int Refused = 2, NoWindow = 3;
+
     static int Main(string[] args)
     {
         GameOptions options;
-        try { options = GameOptions.Parse(args); }
+        try
+        {
+            options = GameOptions.Parse(args);
+            RunFiles.Check(options);
+        }
         catch (GameOptions.HelpRequested) { Console.WriteLine(GameOptions.Usage); return 0; }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(GameOptions.Usage);
-            return 2;
+            return Refused;
         }
 
         if (options.DataDir != null) DataFolder.Override = options.DataDir;
+        if (options.RenderSounds != null)
+        {
+            try { content.sounds.SoundRender.Run(options.RenderSounds, Console.Out); }
+            catch (IOException e) { Console.Error.WriteLine(e.Message); return 2; }
+            return 0;
+        }
 
-        IHost host = options.Headless
-            ? new HeadlessHost()
-            : new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Title = "Panko" });
-        if (!options.Headless) AudioSystem.Use(new RaylibAudioDevice());
+        // the clips synthesise on spare cores while the window opens and the launch scene shows
+        content.sounds.GameSounds.BuildInBackground();
+        IHost host;
+        if (options.Headless) host = new HeadlessHost();
+        else
+        {
+            try { host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Title = "Panko" }); }
+            catch (IOException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                Console.Error.WriteLine("run with --headless to play without a window, or start a display first (for example: xvfb-run dotnet run --project src/Panko)");
+                return NoWindow;
+            }
+            AudioSystem.Use(new RaylibAudioDevice());
+        }
         try
         {
             var runner = new GameRunner(options, host);
@@ -36,8 +59,8 @@ static class Program
         }
         catch (Exception e) when (e is ArgumentException or FormatException or IOException)
         {
-            Console.Error.WriteLine(e.Message);
-            return 2;
+            Console.Error.WriteLine(Log.Printable(e.Message));
+            return Refused;
         }
         finally
         {

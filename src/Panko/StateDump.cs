@@ -16,6 +16,7 @@ public static class StateDump
             ["time_scale"] = Time.TimeScale,
             ["game_time"] = Math.Round(Time.Now, 3),
             ["listener_volume"] = AudioListener.Volume,
+            ["physics_hash"] = StateHash.Compute(),
             ["_menu"] = new JsonObject
             {
                 ["levelka"] = _menu.levelka,

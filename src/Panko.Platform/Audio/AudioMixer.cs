@@ -12,8 +12,9 @@ public sealed class AudioMixer
     public const string SoundFxVolume = "sound_fx_volume";
     /// <summary>At or below this level a group is silent.</summary>
     public const float SilenceDb = -80f;
-    // a few dB of boost at most: more would only clip
-    const float MaxDb = 20f;
+    /// <summary>Most boost a parameter gives: the master limiter has about this much headroom, and more
+    /// would only push the mix into it.</summary>
+    public const float MaxDb = 6f;
 
     /// <summary>The mixer every <see cref="AudioSource"/> plays through.</summary>
     public static AudioMixer Master { get; } = new((MusicGroup, MusicVolume), (SoundFxGroup, SoundFxVolume));

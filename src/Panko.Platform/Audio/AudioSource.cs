@@ -15,6 +15,7 @@ public sealed class AudioSource : Component
     bool playOnAwake;
     bool mute;
     string mixerGroup = AudioMixer.SoundFxGroup;
+    float pitchSpread, volumeSpreadDb, minShotGap;
 
     struct OneShot
     {
@@ -26,6 +27,7 @@ public sealed class AudioSource : Component
     [NonSerialized] List<OneShot> shots;
     [NonSerialized] internal bool tracked;
     [NonSerialized] float pushedGain = -1f, pushedPitch = -1f;
+    [NonSerialized] double lastShot = double.NegativeInfinity;
 
     public AudioClip Clip { get => clip; set => clip = value; }
 
@@ -50,6 +52,29 @@ public sealed class AudioSource : Component
     public bool Mute { get => mute; set => mute = value; }
     /// <summary>Mixer group: <see cref="AudioMixer.MusicGroup"/> or <see cref="AudioMixer.SoundFxGroup"/>.</summary>
     public string MixerGroup { get => mixerGroup; set => mixerGroup = value; }
+
+    /// <summary>Each one-shot plays at a pitch up to this fraction off (0.05: ±5%), so repeats do not sound
+    /// mechanical; drawn from the run's seeded sound stream.</summary>
+    public float PitchSpread
+    {
+        get => pitchSpread;
+        set => pitchSpread = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 0.5f);
+    }
+
+    /// <summary>Each one-shot plays up to this many decibels louder or softer; seeded like <see cref="PitchSpread"/>.</summary>
+    public float VolumeSpreadDb
+    {
+        get => volumeSpreadDb;
+        set => volumeSpreadDb = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 12f);
+    }
+
+    /// <summary>Real seconds that must pass between two one-shots; one asked for sooner is left out, so a
+    /// quickly repeated tick stays a row of ticks instead of fusing into a tone.</summary>
+    public float MinShotGap
+    {
+        get => minShotGap;
+        set => minShotGap = float.IsNaN(value) ? 0f : Math.Max(0f, value);
+    }
 
     /// <summary>True while the main voice or any one-shot is sounding.</summary>
     public bool IsPlaying
@@ -104,7 +129,16 @@ public sealed class AudioSource : Component
     {
         if (!CanPlay(oneShot)) return;
         if (float.IsNaN(volumeScale) || volumeScale < 0) volumeScale = 0;
-        int v = AudioSystem.Device.Play(oneShot, Gain(volumeScale), pitch, false);
+        if (minShotGap > 0)
+        {
+            double now = AudioSystem.Clock;
+            if (now - lastShot < minShotGap) return;
+            lastShot = now;
+        }
+        float p = pitch;
+        if (pitchSpread > 0) p *= 1f + GameRandom.SoundRange(-pitchSpread, pitchSpread);
+        if (volumeSpreadDb > 0) volumeScale *= AudioMixer.DecibelsToGain(GameRandom.SoundRange(-volumeSpreadDb, volumeSpreadDb));
+        int v = AudioSystem.Device.Play(oneShot, Gain(volumeScale), p, false);
         if (v == 0) return;
         (shots ??= new List<OneShot>(4)).Add(new OneShot { Voice = v, Scale = volumeScale });
         AudioSystem.Track(this);

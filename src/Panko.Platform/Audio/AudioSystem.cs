@@ -50,8 +50,12 @@ public static class AudioSystem
         device = new NullAudioDevice();
     }
 
+    /// <summary>Real seconds the sound has run, summed from the frames (so a scripted run counts the same).</summary>
+    public static double Clock { get; private set; }
+
     internal static void Update(float realDt)
     {
+        Clock += realDt;
         device.Update(realDt);
         for (int i = active.Count - 1; i >= 0; i--)
         {
@@ -69,6 +73,7 @@ public static class AudioSystem
         StopAllSources();
         device.StopAll();
         AudioMixer.Master.Reset();
+        Clock = 0;
         AudioListener.Volume = 1f;
     }
 

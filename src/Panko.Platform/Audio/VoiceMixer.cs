@@ -3,17 +3,18 @@ namespace Panko.Platform;
 /// <summary>
 /// A fixed table of voices mixed in software into one mono float stream. Gain changes glide and starts and
 /// stops ramp over a few milliseconds, so nothing clicks; a loop wraps its interpolation across the seam.
+/// The sum goes through a master <see cref="Audio.PeakLimiter"/>, so no pile-up of voices clips.
 /// Not thread-safe: a device that renders on another thread locks around every call.
 /// </summary>
 public sealed class VoiceMixer
 {
-    /// <summary>Voices that can sound at once; the oldest one-shot gives way beyond that.</summary>
+    /// <summary>Voices that can sound at once; the oldest one-shot gives way beyond that, fading out.</summary>
     public const int MaxVoices = 64;
     const int SlotBits = 6;
     const int StartRampFrames = 64;      // 1.5 ms
     const int StopRampFrames = 256;      // 6 ms
     const float GainGlidePerFrame = 0.004f; // ~5 ms time constant at 44.1 kHz
-    const float LimiterKnee = 0.7f;
+    const int Fades = 8;                 // stolen voices still fading out
 
     struct Voice
     {
@@ -29,10 +30,16 @@ public sealed class VoiceMixer
     }
 
     readonly Voice[] voices = new Voice[MaxVoices];
+    readonly Voice[] fading = new Voice[Fades];
+    readonly Audio.PeakLimiter limiter;
     int serial;
     long order;
 
-    public VoiceMixer(int outputRate = AudioClip.DefaultSampleRate) => OutputRate = outputRate;
+    public VoiceMixer(int outputRate = AudioClip.DefaultSampleRate)
+    {
+        OutputRate = outputRate;
+        limiter = new Audio.PeakLimiter(outputRate);
+    }
 
     public int OutputRate { get; }
 
@@ -51,6 +58,7 @@ public sealed class VoiceMixer
     {
         if (clip == null || clip.SampleCount == 0) return 0;
         int slot = FreeSlot();
+        if (voices[slot].Id != 0) Steal(slot);
         serial = (serial + 1) & ((1 << (31 - SlotBits)) - 1);
         if (serial == 0) serial = 1;
         int id = (serial << SlotBits) | slot;
@@ -122,6 +130,7 @@ public sealed class VoiceMixer
                 else { v.Id = 0; v.Data = null; }
             }
         }
+        Array.Clear(fading);
     }
 
     /// <summary>Mixes every voice into <paramref name="output"/> (overwritten) and advances them.</summary>
@@ -135,7 +144,25 @@ public sealed class VoiceMixer
             v.Fresh = false;
             RenderVoice(ref v, output);
         }
-        for (int i = 0; i < output.Length; i++) output[i] = Limit(output[i]);
+        for (int i = 0; i < fading.Length; i++)
+            if (fading[i].Id != 0) RenderVoice(ref fading[i], output);
+        limiter.Process(output);
+    }
+
+    // the voice in the slot goes on in a fade slot, ramping out, instead of stopping dead
+    void Steal(int slot)
+    {
+        int f = 0;
+        for (int i = 0; i < fading.Length; i++)
+        {
+            if (fading[i].Id == 0) { f = i; break; }
+            if (fading[i].Ramp < fading[f].Ramp) f = i;
+        }
+        fading[f] = voices[slot];
+        fading[f].Id = -1; // no handle reaches it any more
+        fading[f].Stopping = true;
+        fading[f].RampStep = -1f / StopRampFrames;
+        voices[slot] = default;
     }
 
     static void RenderVoice(ref Voice v, Span<float> output)
@@ -171,16 +198,6 @@ public sealed class VoiceMixer
         v.Gain = gain;
         v.Ramp = ramp;
         v.RampStep = rampStep;
-    }
-
-    // transparent below the knee, then bends smoothly towards ±1 instead of clipping
-    static float Limit(float x)
-    {
-        float a = MathF.Abs(x);
-        if (a <= LimiterKnee) return x;
-        const float room = 1f - LimiterKnee;
-        float y = LimiterKnee + room * MathF.Tanh((a - LimiterKnee) / room);
-        return x < 0 ? -y : y;
     }
 
     static double ClampPitch(float pitch) => float.IsNaN(pitch) ? 1.0 : Math.Clamp(pitch, 0.01f, 8f);

@@ -28,8 +28,20 @@ public sealed class InputScript
     /// <summary>Touch ids used by scripts start here so they never collide with the mouse (0).</summary>
     public const int ScriptTouchBase = 100;
 
+    /// <summary>Times beyond this are no run's (a day of game time).</summary>
+    public const double MaxTime = 24 * 60 * 60;
+    /// <summary>Canvas coordinates far outside the 1280x720 canvas are typing errors.</summary>
+    public const float MaxCoordinate = 100_000;
+    const int MaxTouchId = 1000;
+    const int QuotedChars = 60;
+    // plain decimals only: no thousands separators, no NaN or infinity, no hex
+    const NumberStyles Decimal = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+
+    /// <exception cref="FormatException">A line that is no event, with its number; binary text is refused whole.</exception>
     public static InputScript Parse(string text)
     {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Contains('\0')) throw new FormatException("the input script is not text (it holds NUL bytes)");
         var list = new List<Event>();
         int lineNo = 0;
         foreach (var rawLine in text.Split('\n'))
@@ -42,7 +54,7 @@ public sealed class InputScript
             if (w.Length == 0) continue;
             try
             {
-                double t = double.Parse(w[0], CultureInfo.InvariantCulture);
+                double t = ParseTime(w[0]);
                 switch (w[1].ToLowerInvariant())
                 {
                     case "down": list.Add(new Event(t, "down", ParseKey(w[2]), 0, default)); break;
@@ -50,26 +62,50 @@ public sealed class InputScript
                     case "tap": list.Add(new Event(t, "tap", Key.None, 0, new Vector2(F(w[2]), F(w[3])))); break;
                     case "touch":
                         var kind = w[2].ToLowerInvariant();
-                        if (kind is not ("down" or "move" or "up")) throw new FormatException($"unknown touch phase '{w[2]}'");
-                        list.Add(new Event(t, "touch " + kind, Key.None, int.Parse(w[3], CultureInfo.InvariantCulture), new Vector2(F(w[4]), F(w[5]))));
+                        if (kind is not ("down" or "move" or "up")) throw new FormatException($"unknown touch phase '{Quote(w[2])}'");
+                        list.Add(new Event(t, "touch " + kind, Key.None, TouchId(w[3]), new Vector2(F(w[4]), F(w[5]))));
                         break;
-                    default: throw new FormatException($"unknown event '{w[1]}'");
+                    default: throw new FormatException($"unknown event '{Quote(w[1])}'");
                 }
             }
             catch (Exception e) when (e is FormatException or IndexOutOfRangeException or OverflowException)
             {
-                throw new FormatException($"input script line {lineNo}: '{rawLine.Trim()}': {e.Message}");
+                throw new FormatException($"input script line {lineNo}: '{Quote(rawLine.Trim())}': {e.Message}");
             }
         }
         return new InputScript(list);
     }
 
-    static float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
+    static double ParseTime(string s)
+    {
+        if (!double.TryParse(s, Decimal, CultureInfo.InvariantCulture, out var t) || !double.IsFinite(t))
+            throw new FormatException($"'{Quote(s)}' is not a time in seconds");
+        if (t < 0 || t > MaxTime) throw new FormatException($"time {Quote(s)} is outside 0..{MaxTime} s");
+        return t;
+    }
+
+    static float F(string s)
+    {
+        if (!float.TryParse(s, Decimal, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v) || MathF.Abs(v) > MaxCoordinate)
+            throw new FormatException($"'{Quote(s)}' is not a canvas coordinate");
+        return v;
+    }
+
+    static int TouchId(string s)
+    {
+        if (!int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id > MaxTouchId)
+            throw new FormatException($"'{Quote(s)}' is not a touch id (0..{MaxTouchId})");
+        return id;
+    }
+
+    // what a message quotes of the script: short, and nothing that could drive a terminal
+    static string Quote(string s) => Log.Printable(s.Length > QuotedChars ? s[..QuotedChars] + "..." : s);
 
     static Key ParseKey(string name)
     {
-        if (Enum.TryParse<Key>(name, true, out var k) && k != Key.None) return k;
-        throw new FormatException($"unknown key '{name}'");
+        // by name only: a number would pass as any key, named or not
+        if (!char.IsAsciiDigit(name[0]) && name[0] is not ('-' or '+') && Enum.TryParse<Key>(name, true, out var k) && k != Key.None && Enum.IsDefined(k)) return k;
+        throw new FormatException($"unknown key '{Quote(name)}'");
     }
 
     /// <summary>Adds the script's held keys and fingers to the frame's device input.</summary>

@@ -47,7 +47,7 @@ public sealed class Camera : Component
         {
             var now = Transform.Position;
             if (!hasSteps || now != lastStep) return now;
-            return Vector3.Lerp(previousStep, lastStep, Time.Interpolation);
+            return StableMath.Lerp(previousStep, lastStep, Time.Interpolation);
         }
     }
 

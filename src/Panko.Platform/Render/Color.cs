@@ -30,6 +30,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return new Color(C(0), C(2), C(4), h.Length >= 8 ? C(6) : 1f);
     }
 
+    /// <summary>"#rrggbb" or "#rrggbbaa" (the "#" optional); false for anything else.</summary>
+    public static bool TryFromHex(string hex, out Color color)
+    {
+        color = White;
+        if (hex == null) return false;
+        var h = hex.StartsWith('#') ? hex[1..] : hex;
+        if (h.Length is not (6 or 8)) return false;
+        foreach (var ch in h) if (!char.IsAsciiHexDigit(ch)) return false;
+        color = FromHex(h);
+        return true;
+    }
+
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     public (byte r, byte g, byte b, byte a) ToBytes()

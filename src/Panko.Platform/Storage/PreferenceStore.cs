@@ -5,9 +5,11 @@ namespace Panko.Platform;
 
 /// <summary>
 /// Key-value store of ints, floats, strings and int arrays kept in one JSON file. Each value is written with
-/// its kind, so it reads back as the same kind. Changes stay in memory until <see cref="Save"/>, which writes
-/// a temporary file beside the real one, flushes it to disk and renames it over. A file that cannot be read
-/// is moved aside (never deleted) and the store starts empty.
+/// its kind, so it reads back as the same kind. Changes stay in memory until <see cref="Save"/>, which
+/// replaces the file atomically (<see cref="AtomicFile"/>). A file that is damaged as a whole (not JSON, not a
+/// regular file, too large, not UTF-8) is moved aside (never deleted) and the store starts empty; a value that
+/// cannot be read is left out and the rest of the file is kept. Temporary files of interrupted saves are removed
+/// on load.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -27,8 +29,18 @@ public sealed class PreferenceStore
     public bool IsDirty { get; private set; }
     /// <summary>Where a damaged file was moved when it was found, or null.</summary>
     public string DamagedCopy { get; private set; }
-    // the file exists but could not be read: writing would replace progress we never saw
+    // the file exists but could not be read, or was damaged and could not be moved aside: writing would
+    // replace progress we never saw
     bool unread;
+    bool refusalLogged;
+    /// <summary>A damaged file that could not be moved aside: it stays as it was and nothing is written over it.</summary>
+    public bool DamagedInPlace { get; private set; }
+    /// <summary>The keys of the last load that held no readable value and were left out (printable).</summary>
+    public IReadOnlyList<string> Repaired { get; private set; } = Array.Empty<string>();
+
+    /// <summary>Far more than any progress needs; anything larger is not a preference file.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+    const int ListedRepairs = 8;
     public int Count => values.Count;
     public IEnumerable<string> Keys => values.Keys;
 
@@ -69,29 +81,21 @@ public sealed class PreferenceStore
     public bool Save()
     {
         if (!IsDirty) return true;
-        if (unread && File.Exists(FilePath))
+        if (unread && (File.Exists(FilePath) || Directory.Exists(FilePath)))
         {
-            Log.Error($"preferences: not writing {FilePath}: it could not be read, and writing would replace it");
+            if (!refusalLogged) Log.Error($"preferences: not writing {FilePath}: it could not be read, and writing would replace it; progress is kept in memory only");
+            refusalLogged = true;
             return false;
         }
-        var dir = System.IO.Path.GetDirectoryName(FilePath)!;
-        var temp = System.IO.Path.Combine(dir, $"{System.IO.Path.GetFileName(FilePath)}.tmp-{Environment.ProcessId}");
         try
         {
-            Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(Serialize());
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
+            AtomicFile.WriteAllBytes(FilePath, Serialize());
             IsDirty = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
-            Log.Error($"preferences: could not write {FilePath}: {e.Message}");
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            Log.Error($"preferences: {e.Message}");
             return false;
         }
     }
@@ -107,42 +111,81 @@ public sealed class PreferenceStore
     {
         IsDirty = false;
         unread = false;
-        if (!File.Exists(FilePath)) return;
-        try
+        refusalLogged = false;
+        Repaired = Array.Empty<string>();
+        AtomicFile.RemoveStrayTemporaries(FilePath);
+        string text;
+        try { text = AtomicFile.ReadAllText(FilePath, MaxFileBytes); }
+        catch (FileNotFoundException) { return; }
+        catch (UnsuitableFileException e) { SetAside(e.Message); return; }
+        catch (IOException e)
         {
-            var bytes = File.ReadAllBytes(FilePath);
-            Parse(bytes, values);
+            // unreadable for now (locked, permissions): start empty, but leave the file where it is
+            unread = true;
+            Log.Error($"preferences: could not read {FilePath}: {e.Message}");
+            return;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or ArgumentException)
+        var repaired = new List<string>();
+        try { Parse(text, values, repaired); }
+        catch (Exception e) when (e is JsonException or FormatException)
         {
             values.Clear();
             SetAside(e.Message);
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (repaired.Count == 0) return;
+        // the readable keys stay; the file as it was is kept beside the store, and the next save writes it clean
+        Repaired = repaired.ToArray();
+        var copy = KeepCopy();
+        var list = string.Join(", ", repaired.Take(ListedRepairs)) + (repaired.Count > ListedRepairs ? $" and {repaired.Count - ListedRepairs} more" : "");
+        Log.Error($"preferences: {FilePath} had unreadable values, left out: {list}" + (copy != null ? $"; the file as it was is kept as {System.IO.Path.GetFileName(copy)}" : ""));
+    }
+
+    string AsideName()
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{FilePath}.damaged-{stamp}";
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{FilePath}.damaged-{stamp}-{n}";
+        return aside;
+    }
+
+    string KeepCopy()
+    {
+        try
         {
-            // unreadable for now (locked, permissions): start empty, but leave the file where it is
-            values.Clear();
-            unread = true;
-            Log.Error($"preferences: could not read {FilePath}: {e.Message}");
+            var aside = AsideName();
+            File.Copy(FilePath, aside);
+            return aside;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     void SetAside(string reason)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.damaged-{stamp}-{n}";
+        values.Clear();
+        reason = Log.Printable(reason);
         try
         {
-            File.Move(FilePath, aside);
+            var aside = AsideName();
+            MoveAside(FilePath, aside);
             DamagedCopy = aside;
             Log.Error($"preferences: {FilePath} is damaged ({reason}); kept as {System.IO.Path.GetFileName(aside)}, starting fresh");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"preferences: {FilePath} is damaged ({reason}) and could not be moved aside ({e.Message}); starting fresh");
+            // writing now would destroy the only copy of whatever it held
+            unread = true;
+            DamagedInPlace = true;
+            Log.Error($"preferences: {FilePath} is damaged ({reason}) and could not be moved aside ({e.Message}); starting fresh, progress is kept in memory only");
         }
     }
+
+    /// <summary>How a damaged file is moved aside (tests make it fail).</summary>
+    internal static Action<string, string> MoveAside = (from, to) =>
+    {
+        if (Directory.Exists(from) && !File.Exists(from)) Directory.Move(from, to);
+        else File.Move(from, to);
+    };
 
     byte[] Serialize()
     {
@@ -176,32 +219,86 @@ public sealed class PreferenceStore
         return ms.ToArray();
     }
 
-    static void Parse(byte[] bytes, Dictionary<string, object> into)
+    // the file's shape is wrong: the whole file is damaged
+    static void Parse(string text, Dictionary<string, object> into, List<string> repaired)
     {
-        using var doc = JsonDocument.Parse(bytes);
+        using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 16 });
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("not an object");
-        var fmt = root.GetProperty("format").GetInt32();
-        if (fmt != Format) throw new FormatException($"unknown format {fmt}");
-        var entries = root.GetProperty("values");
-        if (entries.ValueKind != JsonValueKind.Object) throw new FormatException("values is not an object");
+        if (!root.TryGetProperty("format", out var fmtElement)) throw new FormatException("no format");
+        if (!fmtElement.TryGetInt32(out var fmt) || fmt != Format) throw new FormatException($"unknown format {Log.Printable(fmtElement.GetRawText())}");
+        if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object) throw new FormatException("no values object");
         foreach (var entry in entries.EnumerateObject())
         {
-            var box = entry.Value;
-            if (box.ValueKind != JsonValueKind.Object) throw new FormatException($"'{entry.Name}' is not a typed value");
-            var props = box.EnumerateObject().ToArray();
-            if (props.Length != 1) throw new FormatException($"'{entry.Name}' must hold exactly one kind");
-            var v = props[0].Value;
-            into[entry.Name] = props[0].Name switch
+            var name = entry.Name;
+            if (TryValue(entry.Value, out var value, out bool patched))
             {
-                IntKind => v.GetInt32(),
-                FloatKind => v.ValueKind == JsonValueKind.String
-                    ? float.Parse(v.GetString()!, System.Globalization.CultureInfo.InvariantCulture)
-                    : v.GetSingle(),
-                StringKind => v.GetString() ?? throw new FormatException($"'{entry.Name}' is null"),
-                IntArrayKind => v.EnumerateArray().Select(x => x.GetInt32()).ToArray(),
-                var kind => throw new FormatException($"'{entry.Name}' has unknown kind '{kind}'"),
+                into[name] = value;
+                if (patched) repaired.Add($"'{Log.Printable(name)}' (some entries read as 0)");
+            }
+            else
+            {
+                into.Remove(name); // a later bad duplicate does not keep an earlier good one
+                repaired.Add($"'{Log.Printable(name)}'");
+            }
+        }
+    }
+
+    // one stored value: {"kind": value}; a bare value is taken by its JSON type. An int array keeps its length,
+    // an entry that is no int reads as 0 (patched)
+    static bool TryValue(JsonElement box, out object value, out bool patched)
+    {
+        patched = false;
+        value = null;
+        string kind;
+        JsonElement v;
+        if (box.ValueKind == JsonValueKind.Object)
+        {
+            using var props = box.EnumerateObject();
+            if (!props.MoveNext()) return false;
+            kind = props.Current.Name;
+            v = props.Current.Value;
+            if (props.MoveNext()) return false;
+        }
+        else
+        {
+            v = box;
+            kind = box.ValueKind switch
+            {
+                JsonValueKind.Number => box.TryGetInt32(out _) ? IntKind : FloatKind,
+                JsonValueKind.String => StringKind,
+                JsonValueKind.Array => IntArrayKind,
+                _ => null,
             };
+        }
+        switch (kind)
+        {
+            case IntKind when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i):
+                value = i;
+                return true;
+            case FloatKind when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && Math.Abs(d) <= float.MaxValue:
+                value = (float)d;
+                return true;
+            case FloatKind when v.ValueKind == JsonValueKind.String
+                && float.TryParse(v.GetString(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f):
+                value = f;
+                return true;
+            case StringKind when v.ValueKind == JsonValueKind.String:
+                value = v.GetString();
+                return true;
+            case IntArrayKind when v.ValueKind == JsonValueKind.Array:
+                var a = new int[v.GetArrayLength()];
+                int n = 0;
+                foreach (var x in v.EnumerateArray())
+                {
+                    if (x.ValueKind == JsonValueKind.Number && x.TryGetInt32(out var e)) a[n] = e;
+                    else patched = true;
+                    n++;
+                }
+                value = a;
+                return true;
+            default:
+                return false;
         }
     }
 }

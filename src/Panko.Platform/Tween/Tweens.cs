@@ -30,7 +30,9 @@ public static class Tweens
     public static Tween To(object owner, Func<Vector3> get, Action<Vector3> set, Vector3 to, float duration)
     {
         Vector3 from = default;
-        return Add(new Tween(owner, duration, () => from = get(), k => set(Vector3.Lerp(from, to, k))));
+        // not Vector3.Lerp: it fuses multiply and add where the CPU can, so a tweened collider would land a
+        // rounding step apart on different machines and a replay would drift
+        return Add(new Tween(owner, duration, () => from = get(), k => set(StableMath.Lerp(from, to, k))));
     }
 
     public static Tween To(object owner, Func<Color> get, Action<Color> set, Color to, float duration)

@@ -70,7 +70,7 @@ public sealed class PagedView : Component, IPointerDragHandler
         offset = width = 0;
         if (Content == null || Content.IsDestroyed || !UILayout.TryResolve(Transform, out var view, out _)) return false;
         UILayout.Child(Content.Transform, view, out var c, out var m);
-        offset = view.X - Vector2.Transform(new Vector2(c.X, c.Y), m).X;
+        offset = view.X - StableMath.Transform(new Vector2(c.X, c.Y), m).X;
         width = PageWidth > 0 ? PageWidth : view.Width;
         return width > 0;
     }

@@ -45,12 +45,12 @@ public sealed class RectTransform : Component
 
     /// <summary>A point of the element's own space in canvas units.</summary>
     public Vector2 LocalToCanvas(Vector2 local)
-        => UILayout.TryResolve(Transform, out _, out var m) ? Vector2.Transform(local, m) : local;
+        => UILayout.TryResolve(Transform, out _, out var m) ? StableMath.Transform(local, m) : local;
 
     /// <summary>A canvas point in the element's own space (origin at the pivot, y up).</summary>
     public Vector2 CanvasToLocal(Vector2 canvas)
     {
         if (!UILayout.TryResolve(Transform, out _, out var m) || !Matrix3x2.Invert(m, out var inv)) return canvas;
-        return Vector2.Transform(canvas, inv);
+        return StableMath.Transform(canvas, inv);
     }
 }

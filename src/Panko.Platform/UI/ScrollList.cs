@@ -63,7 +63,7 @@ public sealed class ScrollList : Component, IPointerDragHandler
         offset = range = viewHeight = 0;
         if (Content == null || Content.IsDestroyed || !UILayout.TryResolve(Transform, out var view, out _)) return false;
         UILayout.Child(Content.Transform, view, out var c, out var m);
-        float top = Vector2.Transform(new Vector2(c.X, c.Bottom), m).Y;
+        float top = StableMath.Transform(new Vector2(c.X, c.Bottom), m).Y;
         float height = c.Height * MathF.Abs(Content.Transform.LocalScale.Y);
         offset = top - view.Bottom;
         viewHeight = view.Height;
@@ -154,7 +154,7 @@ public sealed class ScrollList : Component, IPointerDragHandler
 
         if (dragging)
         {
-            velocity = float.Lerp(velocity, frameDrag / dt, MathF.Min(1, dt * 10));
+            velocity = StableMath.Lerp(velocity, frameDrag / dt, MathF.Min(1, dt * 10));
             frameDrag = 0;
             return;
         }

@@ -74,7 +74,7 @@ public sealed class Slider : Selectable, IPointerDragHandler
         RectF r;
         Vector2 local;
         if (track != null) { r = track.Rect; local = track.CanvasToLocal(e.Position); }
-        else if (UILayout.TryResolve(Track, out r, out var m) && Matrix3x2.Invert(m, out var inv)) local = Vector2.Transform(e.Position, inv);
+        else if (UILayout.TryResolve(Track, out r, out var m) && Matrix3x2.Invert(m, out var inv)) local = StableMath.Transform(e.Position, inv);
         else return;
         if (r.Width <= 0) return;
         NormalizedValue = Math.Clamp((local.X - r.X) / r.Width, 0, 1);

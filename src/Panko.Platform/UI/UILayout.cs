@@ -25,7 +25,7 @@ internal static class UILayout
         Vector2 pivot = rt?.Pivot ?? new Vector2(0.5f, 0.5f), delta = rt?.SizeDelta ?? Vector2.Zero;
         var psize = new Vector2(parent.Width, parent.Height);
         var size = (aMax - aMin) * psize + delta;
-        var anchorRef = new Vector2(parent.X, parent.Y) + Vector2.Lerp(aMin, aMax, pivot) * psize;
+        var anchorRef = new Vector2(parent.X, parent.Y) + StableMath.Lerp(aMin, aMax, pivot) * psize;
         var lp = t.LocalPosition;
         var origin = anchorRef + new Vector2(lp.X, lp.Y);
         rect = new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
@@ -63,10 +63,10 @@ internal static class UILayout
     /// <summary>Axis-aligned bounds of a local rectangle after the matrix.</summary>
     internal static RectF Bounds(RectF r, Matrix3x2 m)
     {
-        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
-        var b = Vector2.Transform(new Vector2(r.Right, r.Y), m);
-        var c = Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m);
-        var d = Vector2.Transform(new Vector2(r.Right, r.Y + r.Height), m);
+        var a = StableMath.Transform(new Vector2(r.X, r.Y), m);
+        var b = StableMath.Transform(new Vector2(r.Right, r.Y), m);
+        var c = StableMath.Transform(new Vector2(r.X, r.Y + r.Height), m);
+        var d = StableMath.Transform(new Vector2(r.Right, r.Y + r.Height), m);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
@@ -76,7 +76,7 @@ internal static class UILayout
     internal static bool Contains(RectF r, Matrix3x2 m, Vector2 canvasPoint)
     {
         if (!Matrix3x2.Invert(m, out var inv)) return false;
-        var p = Vector2.Transform(canvasPoint, inv);
+        var p = StableMath.Transform(canvasPoint, inv);
         return p.X >= r.X && p.X <= r.Right && p.Y >= r.Y && p.Y <= r.Y + r.Height;
     }
 }

@@ -25,7 +25,7 @@ internal sealed class UIPainter
     /// <summary>A local point in screen pixels (origin top-left, y down).</summary>
     internal Vector2 ToPixels(Vector2 local)
     {
-        var c = Vector2.Transform(local, toCanvas);
+        var c = StableMath.Transform(local, toCanvas);
         return new Vector2(c.X * scale, screenHeight - c.Y * scale);
     }
 

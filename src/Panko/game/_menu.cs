@@ -11,6 +11,9 @@ public partial class _menu : Component
 {
     public const int pocet_levelov = 60;     // campaign levels
     public const int dlzka_poli = 120;       // entries of a fresh stars or score array
+    public const int pocet_hrdinov = 12;     // hero looks
+    public const int max_hviezd_levelu = 3;  // stars a level can give
+    public const int max_score_levelu = 100 + 100 * 200; // a level finished in 0 s
 
     // ---- progress state ----
     public static int levelka = 1;                 // highest unlocked level, 1..60
@@ -42,20 +45,21 @@ public partial class _menu : Component
         hra_ulozena = true;
     }
 
-    /// <summary>Fills the progress from the store, upgrading short legacy arrays.</summary>
+    /// <summary>Fills the progress from the store, upgrading short legacy arrays. Values no game could have
+    /// stored (a damaged or edited file) are brought back into range one by one, each with a log line.</summary>
     public static void nacitaj_hru()
     {
-        levelka = Preferences.GetInt("levelka");
-        typ = Preferences.GetInt("typ");
+        levelka = v_rozsahu("levelka", Preferences.GetInt("levelka"), 1, pocet_levelov, 1);
+        typ = v_rozsahu("typ", Preferences.GetInt("typ"), 1, pocet_hrdinov, 1);
         if (!Preferences.HasKey("typ_ovladania"))
         {
             Preferences.SetInt("typ_ovladania", 2);
             Preferences.Save();
         }
-        var hviezdy = rozsir_stare_pole("pole_hviezdy");
-        var skore = rozsir_stare_pole("pole_score");
+        var hviezdy = oprav_pole("pole_hviezdy", rozsir_stare_pole("pole_hviezdy"), max_hviezd_levelu);
+        var skore = oprav_pole("pole_score", rozsir_stare_pole("pole_score"), max_score_levelu);
         if (levelka == 20 && (hodnota(hviezdy, 19) > 0 || hodnota(skore, 19) > 0)) levelka = 21;
-        hero._ovladanie.typ_ovladania = Preferences.GetInt("typ_ovladania");
+        hero._ovladanie.typ_ovladania = v_rozsahu("typ_ovladania", Preferences.GetInt("typ_ovladania"), 1, 2, 2);
         pole_hviezdy = hviezdy;
         pole_score = skore;
         spocitaj_score();
@@ -75,19 +79,75 @@ public partial class _menu : Component
         return pole;
     }
 
+    static int v_rozsahu(string kluc, int hodnota, int od, int po, int nahrada)
+    {
+        if (hodnota >= od && hodnota <= po) return hodnota;
+        Log.Error($"POZOR!!! ulozene {kluc} = {hodnota} nemoze byt (ma byt {od}..{po}), beriem {nahrada}");
+        return nahrada;
+    }
+
+    /// <summary>
+    /// Every level can be indexed (at least <see cref="pocet_levelov"/> entries; a longer array keeps its length)
+    /// and every entry is one a level could give, so the totals cannot overflow.
+    /// </summary>
+    static int[] oprav_pole(string kluc, int[] pole, int max)
+    {
+        var opravene = pole.Length >= pocet_levelov ? (int[])pole.Clone() : pole.Concat(new int[pocet_levelov - pole.Length]).ToArray();
+        int zlych = 0;
+        for (int i = 0; i < opravene.Length; i++)
+        {
+            if (opravene[i] >= 0 && opravene[i] <= max) continue;
+            opravene[i] = Math.Clamp(opravene[i], 0, max);
+            zlych++;
+        }
+        if (pole.Length < pocet_levelov) Log.Error($"POZOR!!! ulozene {kluc} ma iba {pole.Length} poloziek, doplnam nuly do {pocet_levelov}");
+        if (zlych > 0) Log.Error($"POZOR!!! ulozene {kluc}: {zlych} hodnot mimo 0..{max}, orezane");
+        return opravene;
+    }
+
     static int hodnota(int[] pole, int i) => i < pole.Length ? pole[i] : 0;
 
     /// <summary>First run: with no "levelka" stored, save the initial state; then load.</summary>
     public static void prve_nacitanie()
     {
-        if (!Preferences.HasKey("levelka")) uloz_hru();
+        if (!Preferences.HasKey("levelka"))
+        {
+            if (ma_ulozeny_postup()) obnov_levelku();
+            else uloz_hru();
+        }
         nacitaj_hru();
+    }
+
+    // "levelka" was lost from a damaged file but the rest of the progress is there: saving the initial state
+    // would wipe it
+    static bool ma_ulozeny_postup() => Preferences.HasKey("typ") || Preferences.HasKey("pole_hviezdy") || Preferences.HasKey("pole_score");
+
+    /// <summary>The unlocked level from the results: the one after the last level with stars or a score.</summary>
+    static void obnov_levelku()
+    {
+        var h = Preferences.GetIntArray("pole_hviezdy");
+        var s = Preferences.GetIntArray("pole_score");
+        int posledny = 0;
+        for (int i = 0; i < pocet_levelov; i++)
+            if (hodnota(h, i) > 0 || hodnota(s, i) > 0) posledny = i + 1;
+        int l = Math.Clamp(posledny + 1, 1, pocet_levelov);
+        Log.Error($"POZOR!!! ulozena levelka chyba, z vysledkov beriem {l}");
+        Preferences.SetInt("levelka", l);
+        Preferences.Save();
     }
 
     public static void spocitaj_score()
     {
-        score = pole_score.Sum();
-        stars = pole_hviezdy.Sum();
+        score = sucet(pole_score);
+        stars = sucet(pole_hviezdy);
+    }
+
+    // a total that cannot throw, whatever the arrays hold
+    static int sucet(int[] pole)
+    {
+        long s = 0;
+        foreach (var x in pole) s += x;
+        return (int)Math.Clamp(s, int.MinValue, int.MaxValue);
     }
 
     /// <summary>Debug: wipes the store and leaves for "chyba".</summary>

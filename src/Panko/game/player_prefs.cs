@@ -31,8 +31,9 @@ public class player_prefs : Component
 
     public static void nacitaj()
     {
-        music_volume = Preferences.GetInt("music_volume");
-        sound_fx_volume = Preferences.GetInt("sound_fx_volume");
+        // a damaged file cannot make the mixer louder than on or quieter than off
+        music_volume = Math.Clamp(Preferences.GetInt("music_volume"), vypnute, zapnute);
+        sound_fx_volume = Math.Clamp(Preferences.GetInt("sound_fx_volume"), vypnute, zapnute);
     }
 
     /// <summary>Brings both toggles and both mixer parameters in line with the store.</summary>

@@ -20,18 +20,22 @@ public static class systemove_sluzby
     public static Action<string> otvarac = otvor_systemom;
 
     /// <summary>True for absolute http or https addresses: nothing else is ever handed to the system.</summary>
-    public static bool bezpecna_adresa(string url)
-        => Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps);
+    public static bool bezpecna_adresa(string url) => webova_adresa(url) != null;
+
+    // the parsed address: the system gets the URI as .NET understood it, never the raw text
+    static Uri webova_adresa(string url)
+        => Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps) && !string.IsNullOrEmpty(u.Host) ? u : null;
 
     /// <summary>Opens <paramref name="url"/> when it is a web address; false (and a log line) otherwise.</summary>
     public static bool otvor_url(string url)
     {
-        if (!bezpecna_adresa(url))
+        var u = webova_adresa(url);
+        if (u == null)
         {
-            Log.Error("neotvaram adresu (iba http a https): " + url);
+            Log.Error("neotvaram adresu (iba http a https): " + Log.Printable(url));
             return false;
         }
-        otvarac(url);
+        otvarac(u.AbsoluteUri);
         return true;
     }
 

@@ -30,7 +30,7 @@ public class _ovladanie : Component
     protected override void Start()
     {
         int ulozene = Preferences.GetInt("typ_ovladania", 0);
-        typ_ovladania = ulozene == 0 ? 2 : ulozene;
+        typ_ovladania = ulozene == 1 ? 1 : 2; // anything else stored (0 when absent) means buttons
         left_down = right_down = pose_down = false;
         const string kto = nameof(_ovladanie);
         canvas = Hladanie.povinny(Cesty.scena.canvas, kto);

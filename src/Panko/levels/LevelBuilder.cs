@@ -25,11 +25,22 @@ public static class LevelBuilder
     public const float znacky_slider = 0.8f;            // the travel-end markers stand at range times this
     public const float oneskorenie_slider = 0.2f;       // s before a limited slider takes its final anchors
 
-    /// <summary>Builds every record onto <paramref name="stage"/>; <paramref name="settings"/> (same index, may be null) are applied after placing.</summary>
-    public static void Build(GameObject stage, IReadOnlyList<vars> records, Mode mode, IReadOnlyList<Dictionary<string, object>> settings = null)
+    /// <summary>
+    /// Builds every record onto <paramref name="stage"/>; <paramref name="settings"/> (same index, may be null) are
+    /// applied after placing. A record of a kind the catalogue does not hold stops the placing there (what is
+    /// placed stays and is made playable) and the result is false.
+    /// </summary>
+    public static bool Build(GameObject stage, IReadOnlyList<vars> records, Mode mode, IReadOnlyList<Dictionary<string, object>> settings = null)
     {
+        bool whole = true;
         for (int i = 0; i < records.Count; i++)
         {
+            if (records[i]?.name is not { } kind || (!kind.Contains("hero", StringComparison.Ordinal) && !Catalogue.Contains(kind)))
+            {
+                Log.Error($"level: record {i + 1} is of no known kind ('{records[i]?.name}'); the level is built up to it");
+                whole = false;
+                break;
+            }
             var go = Place(records[i], stage, mode);
             if (go != null && settings != null && i < settings.Count && settings[i] != null) ApplySettings(go, settings[i]);
         }
@@ -38,13 +49,13 @@ public static class LevelBuilder
         nastav_connected_body_pre_joint(stage);
         if (mode == Mode.TestPlay) Camera.Main?.GetComponent<Panko.game.set_cursor>()?.ruka_vypni();
         vymaz_mys_detektor(stage);
+        return whole;
     }
 
     static GameObject Place(vars r, GameObject stage, Mode mode)
     {
         if (r.name.Contains("hero", StringComparison.Ordinal)) return PlaceHero(r, mode);
-        var template = Catalogue.Template(r.name) ?? throw new InvalidOperationException($"no template for '{r.name}'");
-        var go = GameObject.Instantiate(template, stage.Transform);
+        var go = GameObject.Instantiate(Catalogue.Template(r.name), stage.Transform);
         go.Name = r.name;
         if (mode == Mode.TestPlay) nastav_pozadie(r.background);
         Catalogue.Get(r.name).OnPlay?.Invoke(go);

@@ -7,14 +7,15 @@ namespace Panko.levels;
 /// <code>
 /// right                 hold Right from now on (left, stop)
 /// until x > 14          wait until the condition holds
-/// jump                  wait until a jump would leave the ground, then press Up
+/// jump                  press Up once a jump is possible, again until the hero has jumped
 /// crouch / stand        tap Down / Up
 /// hold Up until hanging hold a key until the condition holds, then let it go
 /// tap Space             press a key once
 /// wait 1.5              wait game seconds
 /// </code>
 /// Conditions: x, y (the hero's root) compared with "&gt;" or "&lt;" and a number; won, failed, hanging,
-/// fallen, standing, crouched, grounded; joined with "and". A level object is named by its record's id:
+/// fallen, standing, crouched, crawling (crouched and on its feet, not lying), grounded; joined with "and".
+/// A level object is named by its record's id:
 /// "y of 12 &lt; 0.5" (its centre), "tilt of 12 &gt; 20" (degrees from lying level, -90..90: a plank reads the
 /// same either end round), for waiting on a machine.
 /// </summary>
@@ -36,7 +37,7 @@ public sealed class Route
 
     Route(List<Step> steps) => Steps = steps;
 
-    static readonly HashSet<string> Flags = new(StringComparer.Ordinal) { "won", "failed", "hanging", "fallen", "standing", "crouched", "grounded" };
+    static readonly HashSet<string> Flags = new(StringComparer.Ordinal) { "won", "failed", "hanging", "fallen", "standing", "crouched", "crawling", "grounded" };
     static readonly HashSet<string> Keys = new(StringComparer.OrdinalIgnoreCase) { "Up", "Down", "Left", "Right", "Space", "O" };
 
     /// <summary>Reads a route; a line it does not understand throws with its number.</summary>

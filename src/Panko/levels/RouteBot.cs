@@ -17,6 +17,7 @@ public sealed class RouteBot : IInputDriver
     int step;
     double stepStart = -1;
     int pressFrames;
+    float clockAtPress;
     string direction = "stop";
     move_controller_script mcs;
     LevelDocument level;
@@ -66,8 +67,8 @@ public sealed class RouteBot : IInputDriver
             case Route.Kind.Direction: direction = s.Key; return true;
             case Route.Kind.Until: return Holds(s.Until);
             case Route.Kind.Wait: return now - stepStart >= s.Seconds;
-            case Route.Kind.Jump when pressFrames == 0 && !mcs.skok_mozny: return false;
-            case Route.Kind.Jump or Route.Kind.Tap:
+            case Route.Kind.Jump: return Jump(raw);
+            case Route.Kind.Tap:
                 if (pressFrames++ < snimky_stlacenia) { raw.Held.Add(Enum.Parse<Key>(s.Key)); return false; }
                 return true;
             case Route.Kind.Hold:
@@ -75,6 +76,29 @@ public sealed class RouteBot : IInputDriver
                 raw.Held.Add(Enum.Parse<Key>(s.Key));
                 return false;
         }
+        return false;
+    }
+
+    /// <summary>
+    /// Presses Up once a jump is possible and is done when the hero has jumped. A press can still be lost (the
+    /// controller reads no ground keys while the hero gets up from a crawl, though the jump counts as possible),
+    /// so a press the hero did not jump on is let go for a frame and made again.
+    /// </summary>
+    bool Jump(RawInput raw)
+    {
+        if (pressFrames == 0)
+        {
+            if (!mcs.skok_mozny) return false;
+            clockAtPress = mcs.cas_po_skoku;
+        }
+        if (pressFrames++ < snimky_stlacenia)
+        {
+            raw.Held.Add(Key.Up);
+            return false;
+        }
+        // a jump sets the controller's clock since the last jump back to 0
+        if (mcs.cas_po_skoku < clockAtPress) return true;
+        pressFrames = 0;
         return false;
     }
 
@@ -146,6 +170,8 @@ public sealed class RouteBot : IInputDriver
             "fallen" => move_controller_script.padanie || move_controller_script.spadnuty,
             "standing" => !move_controller_script.padanie && !move_controller_script.spadnuty && !move_controller_script.vstavanie && move_controller_script.cupenie <= 0,
             "crouched" => move_controller_script.cupenie > 0,
+            // a hero that climbed over a bar lands lying and crouched; it takes a stand only once it crawls
+            "crawling" => move_controller_script.cupenie > 0 && !move_controller_script.padanie && !move_controller_script.spadnuty && !move_controller_script.vstavanie,
             "grounded" => mcs.na_zemi,
             _ => false,
         };

@@ -11,8 +11,8 @@ public class GameSoundsTests
     [InlineData("potlesk1", 1.5, 5.0)]
     [InlineData("hit01", 0.1, 1.0)]
     [InlineData("coin", 0.1, 1.0)]
-    [InlineData("xmelodia1", 16, 30)]
-    [InlineData("xmelodia2", 16, 30)]
+    [InlineData("xmelodia1", 60, 75)]
+    [InlineData("xmelodia2", 60, 75)]
     [InlineData("melodia3_1", 3, 6)]
     [InlineData("melodia3_2", 3, 6)]
     public void Each_clip_has_its_length_and_clean_samples(string name, double minSeconds, double maxSeconds)

@@ -22,12 +22,13 @@ public class ProgressTests
     }
 
     [Theory]
-    [InlineData(0, 120)]
-    [InlineData(30, 150)]
-    [InlineData(49, 169)]
-    [InlineData(50, 50)]
-    [InlineData(60, 60)]
-    public void Short_legacy_arrays_get_120_zeros_appended_and_are_written_back(int stored, int loaded)
+    [InlineData(0, 120, 120)]
+    [InlineData(30, 150, 150)]
+    [InlineData(49, 169, 169)]
+    [InlineData(50, 60, 50)]   // every level can be indexed; the stored array waits for the next save
+    [InlineData(59, 60, 59)]
+    [InlineData(60, 60, 60)]
+    public void Short_legacy_arrays_get_120_zeros_appended_and_are_written_back(int stored, int loaded, int storedAfter)
     {
         using var g = new GameFixture();
         Preferences.SetInt("levelka", 5);
@@ -38,7 +39,7 @@ public class ProgressTests
         Assert.Equal(loaded, _menu.pole_score.Length);
         Assert.Equal(old, _menu.pole_score.Take(stored));
         Preferences.Unload();
-        Assert.Equal(loaded, Preferences.GetIntArray("pole_score").Length);
+        Assert.Equal(storedAfter, Preferences.GetIntArray("pole_score").Length);
         Assert.Equal(old.Sum(), _menu.score);
     }
 

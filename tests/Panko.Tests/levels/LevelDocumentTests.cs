@@ -85,6 +85,30 @@ public class LevelDocumentTests
         Assert.True(GameObject.Find(Cesty.level.canvas_pozadie).Transform.Find(Cesty.level.pozadie(3)).GameObject.ActiveSelf);
         Assert.False(GameObject.Find(Cesty.level.canvas_pozadie).Transform.Find(Cesty.level.pozadie(1)).GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Every_shipped_level_opens_as_a_level_file_and_the_examples_build_in_test_play()
+    {
+        using var g = new GameFixture();
+        foreach (var name in LevelScenes.Documents)
+        {
+            var file = level_subor.citaj_text(TextResources.Get("Panko.content.levels." + name + ".json"), Catalogue.Contains);
+            Assert.True(file.uspech, $"{name}: {file.chyba}");
+            Assert.Equal(LevelScenes.Load(name).Items.Length, file.zaznamy.Length);
+        }
+        foreach (var example in new[] { "example 1", "example 2" })
+        {
+            var file = level_subor.citaj_text(TextResources.Get(example), Catalogue.Contains);
+            Assert.True(file.uspech, $"{example}: {file.chyba}");
+            save_load.vars = file.zaznamy;
+            g.Start(LevelScenes.TestLevel);
+            g.RunGame(1);
+            Assert.Equal(file.zaznamy.Length - 1, GameObject.Find(Cesty.level.editacia).Transform.ChildCount);
+            Assert.NotNull(GameObject.FindObjectOfType<Panko.game.ciel_skript>());
+            Assert.NotNull(GameObject.Find(Cesty.hrdina.panko_ragdoll_panko));
+        }
+    }
+
     [Theory]
     [InlineData(false, 3.5f - 1.5f)]   // no motor: it drops to the bottom of its travel
     [InlineData(true, 3.5f + 1.5f)]    // a rail turned over pushes it up to the top

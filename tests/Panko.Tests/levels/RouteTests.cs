@@ -1,3 +1,4 @@
+using Panko.editor;
 using Panko.game;
 using Panko.hero;
 using Panko.levels;
@@ -90,6 +91,54 @@ public class RouteTests
         Assert.Contains("line 3", e.Message);
         Assert.Contains(reason, e.Message);
     }
+
+    [Fact]
+    public void A_jump_asked_for_while_the_hero_gets_up_from_a_crawl_is_made_once_it_can_be()
+    {
+        // the hero stands up from a crawl and at once jumps onto a step 2.5 high. The ground controls are off while it
+        // gets up, so that first press is lost; a bot that does not press again leaves the hero pushing at the step,
+        // which it takes some 20 s to clamber up
+        using var g = new GameFixture();
+        save_load.vars = new[]
+        {
+            new vars { name = "hero", id = 1, position_x = -10, position_y = 2.4f, scale_x = 1, scale_y = 1, scale_z = 1 },
+            new vars { name = "object_block", id = 2, position_x = 0, position_y = -5, scale_x = 60, scale_y = 10, scale_z = 1 },
+            new vars { name = "object_block", id = 3, position_x = 3, position_y = 1.25f, scale_x = 6, scale_y = 2.5f, scale_z = 1 },
+        };
+        var bot = new RouteBot(Route.Parse("right\ncrouch\nuntil x > -4\nstand\njump\nuntil x > 2 and y > 4 and grounded"));
+        g.Start(LevelScenes.TestLevel);
+        Input.Driver = bot;
+        g.RunUntil(() => bot.Finished || bot.Failure != null, 400);   // 12 game s
+        Assert.Null(bot.Failure);
+        Assert.True(bot.Finished, $"still at route line {bot.Current?.Line} after {Time.Now:F1} s");
+    }
+
+    [Fact]
+    public void After_climbing_over_a_bar_the_route_waits_until_the_hero_crawls_before_it_stands()
+    {
+        // climbing over lands the hero lying and crouched: a stand pressed then is not taken, so "crouched" is too early
+        using var g = new GameFixture();
+        save_load.vars = new[]
+        {
+            new vars { name = "hero", id = 1, position_x = -10, position_y = 2.4f, scale_x = 1, scale_y = 1, scale_z = 1 },
+            new vars { name = "object_block", id = 2, position_x = 0, position_y = -5, scale_x = 60, scale_y = 10, scale_z = 1 },
+            new vars { name = "konzola", id = 3, position_x = 0, position_y = 4.8f, scale_x = 1, scale_y = 1, scale_z = 1 },
+            new vars { name = "object_block", id = 4, position_x = 10.8f, position_y = 2, scale_x = 20, scale_y = 4, scale_z = 1 },
+        };
+        var bot = new RouteBot(Route.Parse("right\nuntil x > -2.6\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nright\nuntil crawling\nstand\nuntil standing and x > 5 and y > 5"));
+        bool lyingWhenCrawling = false;
+        g.Start(LevelScenes.TestLevel);
+        Input.Driver = bot;
+        g.RunUntil(() =>
+        {
+            if (bot.Current?.Text == "stand") lyingWhenCrawling |= move_controller_script.spadnuty || move_controller_script.padanie;
+            return bot.Finished || bot.Failure != null;
+        }, 60 * 40);
+        Assert.Null(bot.Failure);
+        Assert.True(bot.Finished, $"still at route line {bot.Current?.Line} after {Time.Now:F1} s");
+        Assert.False(lyingWhenCrawling);
+    }
+
     const string Elevator = """
         {"Items": [
         {"name": "hero", "id": 1, "position_x": -4, "position_y": 2.4, "scale_x": 1, "scale_y": 1, "scale_z": 1},

@@ -172,4 +172,14 @@ public class TestPlayTests
         Assert.NotNull(GameObject.FindObjectOfType<ciel_skript>());
         Assert.Equal(-10, GameObject.Find("panko").Transform.Position.X, 2);
     }
+
+    [Fact]
+    public void A_record_of_no_known_kind_stops_the_build_there_and_what_came_before_plays()
+    {
+        using var g = Play(Level(R("object_crate", 3, 2, 1), R("object_dragon", 4, 3, 1), R("object_crate", 5, 4, 1)));
+        var placed = GameObject.Find(Cesty.level.editacia).Transform.Children.Select(t => t.GameObject.Name).ToList();
+        Assert.Equal(new[] { "object_block", "object_crate" }, placed);
+        Assert.NotNull(GameObject.Find("panko"));
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<vlastnosti_obj>(), p => p.GameObject.Name != "panko");
+    }
 }

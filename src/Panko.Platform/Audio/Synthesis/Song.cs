@@ -17,6 +17,7 @@ public sealed class Song
     }
 
     readonly List<Track> tracks = new();
+    const int NoisyTakes = 6;
 
     public Song(float beatsPerMinute, int stepsPerBeat, int bars, int beatsPerBar = 4)
     {
@@ -69,19 +70,55 @@ public sealed class Song
         return this;
     }
 
+    /// <summary>Seconds after the last step until the longest note has rung out.</summary>
+    public double RingOut
+    {
+        get
+        {
+            double end = Seconds;
+            foreach (var t in tracks)
+                foreach (var n in t.Notes)
+                {
+                    var env = t.Patch.Envelope;
+                    double held = env.Sustain > 0 ? n.Steps * StepSeconds * 0.92 : env.Attack + env.Decay;
+                    end = Math.Max(end, n.Step * StepSeconds + env.Length(held));
+                }
+            return end - Seconds;
+        }
+    }
+
     /// <summary>Renders every track. A loop is exactly <see cref="Seconds"/> long with its tails wrapped
     /// onto the start; otherwise the buffer runs on for <paramref name="tailSeconds"/> to let notes ring out.</summary>
     public PcmBuffer Render(bool loop, double tailSeconds = 0)
     {
         var buffer = new PcmBuffer(Seconds + (loop ? 0 : tailSeconds), loop);
         double step = StepSeconds;
-        foreach (var t in tracks)
+        // the tracks' notes render on several cores; they are then mixed in track and note order, so the
+        // result is the same however the work was spread. A note played again is the same samples again
+        // (a noisy one cycles through a few takes), so a long song costs about what its distinct notes cost.
+        var placed = new List<(double at, float[] samples)>[tracks.Count];
+        Parallel.For(0, tracks.Count, k =>
+        {
+            var t = tracks[k];
+            var takes = new Dictionary<(double, double, float, int), float[]>();
+            var list = new List<(double, float[])>(t.Notes.Count);
+            int index = 0;
             foreach (var n in t.Notes)
             {
                 if (n.Step >= Steps && loop) continue;
-                // a little short of the full hold so repeated notes re-articulate
-                t.Patch.Render(buffer, n.Step * step, n.Hz, n.Steps * step * 0.92, n.Velocity);
+                // a held note stops a little short of its steps so repeats re-articulate; a struck one
+                // (no sustain) rings out its own decay whatever the step length
+                var env = t.Patch.Envelope;
+                double held = env.Sustain > 0 ? n.Steps * step * 0.92 : env.Attack + env.Decay;
+                int take = t.Patch.Noisy ? index++ % NoisyTakes : 0;
+                var key = (n.Hz, held, n.Velocity, take);
+                if (!takes.TryGetValue(key, out var samples)) takes[key] = samples = t.Patch.RenderNote(n.Hz, held, n.Velocity, buffer.SampleRate, (uint)take);
+                list.Add((n.Step * step, samples));
             }
+            placed[k] = list;
+        });
+        foreach (var list in placed)
+            foreach (var (at, samples) in list) buffer.Mix(samples, at);
         return buffer;
     }
 }

@@ -19,8 +19,10 @@ public sealed class RaylibHost : IHost
     readonly RaylibDraw draw = new();
     bool handCursor;
 
+    /// <exception cref="IOException">No window could be opened (no display, no OpenGL 3.3).</exception>
     public RaylibHost(RaylibHostOptions options)
     {
+        if (DisplayProbe.Problem() is { } problem) throw new IOException($"could not open a window: {problem}");
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.VSyncHint | RL.ConfigFlags.Msaa4xHint);
         RL.Raylib.InitWindow(options.Width, options.Height, options.Title);

@@ -8,7 +8,7 @@ public static class PngWriter
 {
     static readonly uint[] CrcTable = MakeCrcTable();
 
-    public static void Write(string path, int width, int height, byte[] rgba) => File.WriteAllBytes(path, Encode(width, height, rgba));
+    public static void Write(string path, int width, int height, byte[] rgba) => AtomicFile.WriteAllBytes(path, Encode(width, height, rgba));
 
     public static void Write(string path, Sprite sprite) => Write(path, sprite.Width, sprite.Height, sprite.Pixels);
 

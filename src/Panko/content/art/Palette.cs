@@ -31,6 +31,15 @@ internal static class Palette
     public static readonly Color Hair = Color.FromHex("#7a4a2a");
     public static readonly Color Bark = Color.FromHex("#8a5a3b");
     public static readonly Color BarkDark = Color.FromHex("#6e4529");
+    public static readonly Color Wood = Color.FromHex("#c98d58");
+    public static readonly Color WoodLight = Color.FromHex("#e0ab74");
+    public static readonly Color WoodDark = Color.FromHex("#9a6236");
+    public static readonly Color Stone = Color.FromHex("#9aa1ae");
+    public static readonly Color StoneLight = Color.FromHex("#bfc5cf");
+    public static readonly Color StoneDark = Color.FromHex("#747b8a");
+    public static readonly Color Pine = Color.FromHex("#2f8060");
+    public static readonly Color PineLight = Color.FromHex("#4ea277");
+    public static readonly Color PineDark = Color.FromHex("#205a45");
     public static readonly Color Steel = Color.FromHex("#aab3c2");
     public static readonly Color SteelDark = Color.FromHex("#7d879a");
     public static readonly Color White = Color.White;

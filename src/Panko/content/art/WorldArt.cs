@@ -9,14 +9,15 @@ internal static class WorldArt
     public const float PixelsPerUnit = 128f;
     const float Line = Ink.WorldLine;
 
-    static SpriteRecipe Recipe(string name, float w, float h, Action<VectorCanvas> draw, Vector2? pivot = null, int bands = 1) =>
+    /// <summary>A recipe drawn in metres; the pivot is the centre unless given.</summary>
+    internal static SpriteRecipe Recipe(string name, float w, float h, Action<VectorCanvas> draw, Vector2? pivot = null, int bands = 1) =>
         new(name, (int)MathF.Round(w * PixelsPerUnit), (int)MathF.Round(h * PixelsPerUnit), PixelsPerUnit, c => draw(c.Units(PixelsPerUnit)))
         {
             Pivot = pivot ?? new Vector2(0.5f, 0.5f),
             Bands = bands,
         };
 
-    static readonly Vector2 BottomCentre = new(0.5f, 0);
+    internal static readonly Vector2 BottomCentre = new(0.5f, 0);
 
     public static IEnumerable<SpriteRecipe> All()
     {

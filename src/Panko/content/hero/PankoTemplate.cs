@@ -61,10 +61,7 @@ public static class PankoTemplate
         gramec.AddComponent<PlaySound>();
         foreach (var s in Sounds)
         {
-            var src = Child(gramec, s, Vector2.Zero).AddComponent<AudioSource>();
-            src.Clip = GameSounds.Build(s);
-            src.MixerGroup = "sound_fx";
-            src.Volume = 0.8f;
+            SoundLevels.Configure(Child(gramec, s, Vector2.Zero).AddComponent<AudioSource>(), s, SoundLevels.HeroVolume);
         }
 
         PankoGore.Guts(parts[Cesty.hrdina.front_leg_upper], Child);

@@ -27,15 +27,7 @@ internal static class GoalKinds
         Body(go);
         Circle(go, 0.4f);
         go.AddComponent<star_skript>().Enabled = false;
-        var hover = new GameObject(Cesty.level.hovering_star);
-        hover.Transform.SetParent(go.Transform, false);
-        hover.AddComponent<hover_skript>();
-        var r = hover.AddComponent<SpriteRenderer>();
-        r.Sprite = Art.HudSprites.Get(1);
-        r.SortingLayer = "front";
-        r.SortingOrder = 5;
-        var ws = r.Sprite.WorldSize;
-        hover.Transform.LocalScale = new Vector3(0.8f / ws.X, 0.8f / ws.Y, 1);
+        Look(go, Art.HudSprites.Get(1), new Vector2(0.8f, 0.8f), "front", 5, Cesty.level.hovering_star).GameObject.AddComponent<hover_skript>();
         return go;
     }
 

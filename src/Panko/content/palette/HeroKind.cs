@@ -22,14 +22,7 @@ internal static class HeroKind
         p.moj_scale_able = false;
         p.moj_rotate_able = false;
         // the hero's face marks the spot; the editor dresses it in the record's look
-        var face = new GameObject("look");
-        face.Transform.SetParent(go.Transform, false);
-        var r = face.AddComponent<SpriteRenderer>();
-        r.Sprite = Art.HudSprites.Get(3);
-        r.SortingLayer = "front";
-        r.SortingOrder = 10;
-        var ws = r.Sprite.WorldSize;
-        face.Transform.LocalScale = new Vector3(1.2f / ws.X, 1.2f / ws.Y, 1);
+        Look(go, Art.HudSprites.Get(3), new Vector2(1.2f, 1.2f), "front", 10);
         return go;
     }
 }

@@ -17,11 +17,14 @@ internal static class PaletteKit
 
     /// <summary>A sprite on a child "look", stretched to <paramref name="size"/> units at the root's scale 1.</summary>
     public static SpriteRenderer Look(GameObject root, string sprite, Vector2 size, string layer = "Default", int order = 0, string name = "look")
+        => Look(root, Art.Get(sprite), size, layer, order, name);
+
+    public static SpriteRenderer Look(GameObject root, Sprite sprite, Vector2 size, string layer = "Default", int order = 0, string name = "look")
     {
         var look = new GameObject(name);
         look.Transform.SetParent(root.Transform, false);
         var r = look.AddComponent<SpriteRenderer>();
-        r.Sprite = Art.Get(sprite);
+        r.Sprite = sprite;
         r.SortingLayer = layer;
         r.SortingOrder = order;
         var ws = r.Sprite.WorldSize;

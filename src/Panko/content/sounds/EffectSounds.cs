@@ -30,7 +30,7 @@ static class EffectSounds
             float s = hp.Process(lp2.Process(lp1.Process(noise.Next())));
             b.Samples[i] = s * MathF.Pow(shape, 1.5f);
         }
-        return b.FadeOut(0.02).Normalize(0.7f).ToClip("svih3");
+        return b.FadeOut(0.02).NormalizeLoudness(-17, 0.8f).ToClip("svih3");
     }
 
     // a crowd clapping: many short band-limited noise bursts at random times, swelling then thinning out
@@ -58,7 +58,7 @@ static class EffectSounds
         // the room behind the claps
         var bed = new Patch { Wave = Waveform.Noise, Envelope = new(0.25f, 0f, 1f, 1.2f), Gain = 0.08f, LowPassHz = 2500, HighPassHz = 400 };
         bed.Render(b, 0, 1, ApplauseSeconds - 1.3);
-        return b.FadeIn(0.01).FadeOut(0.3).Normalize(0.75f).ToClip("potlesk1");
+        return b.FadeIn(0.01).FadeOut(0.3).NormalizeLoudness(-18, 0.8f).ToClip("potlesk1");
     }
 
     // a soft, round pluck with a small thump: pleasant at pitch 0.75 to 1.25
@@ -68,7 +68,7 @@ static class EffectSounds
         new Patch { Wave = Waveform.Sine, Envelope = Envelope.Pluck(0.42f), Gain = 0.8f }.Render(b, 0, 587.33, 0.42);
         new Patch { Wave = Waveform.Triangle, Envelope = Envelope.Pluck(0.12f), Gain = 0.25f, LowPassHz = 3000 }.Render(b, 0, 1174.66, 0.12);
         new Patch { Wave = Waveform.Sine, Envelope = Envelope.Pluck(0.08f), Gain = 0.6f, GlideFrom = 2f, GlideSeconds = 0.03f }.Render(b, 0, 110, 0.08);
-        return b.FadeOut(0.02).Normalize(0.7f).ToClip("hit01");
+        return b.FadeOut(0.02).NormalizeLoudness(-16, 0.8f).ToClip("hit01");
     }
 
     // the classic two-note blip
@@ -79,6 +79,6 @@ static class EffectSounds
         blip.Render(b, 0, Pitch.Hz("B5"), 0.065);
         var ring = new Patch { Wave = Waveform.Square, Envelope = new(0.002f, 0.3f, 0f, 0.02f), Gain = 0.4f, LowPassHz = 5000 };
         ring.Render(b, 0.07, Pitch.Hz("E6"), 0.3);
-        return b.FadeOut(0.02).Normalize(0.5f).ToClip("coin");
+        return b.FadeOut(0.02).NormalizeLoudness(-16, 0.8f).ToClip("coin");
     }
 }

@@ -30,7 +30,9 @@ public static class GameSounds
         ["xmelodia4"] = WinSounds.xmelodia4,
     };
 
-    static readonly Dictionary<string, AudioClip> built = new();
+    // each clip is built once, by whichever thread asks first; others asking meanwhile wait for that one
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip>> built = new();
+    static Task warming;
 
     static GameSounds()
     {
@@ -41,19 +43,20 @@ public static class GameSounds
 
     public static bool Exists(string name) => name != null && recipes.ContainsKey(name);
 
-    /// <summary>The clip of that name (built once); null for an unknown name.</summary>
+    /// <summary>The clip of that name (built once); null for an unknown name. Waits while another thread
+    /// is building it.</summary>
     public static AudioClip Build(string name)
     {
-        if (name == null) return null;
-        lock (built)
-        {
-            if (built.TryGetValue(name, out var clip)) return clip;
-            if (!recipes.TryGetValue(name, out var recipe)) return null;
-            return built[name] = recipe();
-        }
+        if (name == null || !recipes.TryGetValue(name, out var recipe)) return null;
+        return built.GetOrAdd(name, _ => new Lazy<AudioClip>(recipe, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    /// <summary>Builds them all (at start-up, so the first play does not stall).</summary>
+    /// <summary>Builds them all on the spare cores, the music first (it takes longest and the menu wants it
+    /// at once), while the launch scene shows: a scene that then asks for its clips finds them ready.</summary>
+    public static Task BuildInBackground()
+        => warming ??= Task.Run(() => Parallel.ForEach(Names.OrderBy(n => n.StartsWith("xmelodia") ? 0 : 1), n => Build(n)));
+
+    /// <summary>Builds them all now.</summary>
     public static void BuildAll()
     {
         foreach (var n in Names) Build(n);

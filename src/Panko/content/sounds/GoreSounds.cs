@@ -15,14 +15,16 @@ static class GoreSounds
         "telo_hit02", "telo_hit03", "telo_hit04", "falling01", "falling01_female",
     };
 
+    const float Loud = HeroSounds.ActionLoudness, MaxPeak = HeroSounds.MaxPeak;
+
     public static IEnumerable<(string name, Func<AudioClip> recipe)> All()
     {
         for (int i = 1; i <= 5; i++)
         {
             int n = i;
             yield return ("blood0" + n, () => Blood("blood0" + n, (uint)(40 + n), 500 + 180 * n));
-            yield return ("mhurt0" + n, () => Cry("mhurt0" + n, 130 + 12 * n, 0.35 + 0.04 * n, (uint)(60 + n)));
-            yield return ("fhurt0" + n, () => Cry("fhurt0" + n, 290 + 20 * n, 0.35 + 0.04 * n, (uint)(70 + n)));
+            yield return ("mhurt0" + n, () => Cry("mhurt0" + n, 125 + 10 * n, 0.38 + 0.04 * n, (uint)(60 + n), 1f));
+            yield return ("fhurt0" + n, () => Cry("fhurt0" + n, 270 + 18 * n, 0.38 + 0.04 * n, (uint)(70 + n), 1.18f));
         }
         for (int i = 1; i <= 3; i++)
         {
@@ -33,37 +35,48 @@ static class GoreSounds
         for (int i = 2; i <= 4; i++)
         {
             int n = i;
-            yield return ("telo_hit0" + n, () => Thud("telo_hit0" + n, 50 + 8 * n, (uint)(90 + n)));
+            yield return ("telo_hit0" + n, () => HeroSounds.Body("telo_hit0" + n, 50 + 8 * n, 240 + 70 * n, (uint)(90 + n), Loud));
         }
-        yield return ("falling01", () => Scream("falling01", 210));
-        yield return ("falling01_female", () => Scream("falling01_female", 420));
+        yield return ("falling01", () => Scream("falling01", 230, 1f));
+        yield return ("falling01_female", () => Scream("falling01_female", 440, 1.18f));
     }
 
-    // a wet slap: low-passed noise with a quick squelchy pitch drop
+    // a wet slap: a fleshy knock and a splatter of low-passed noise with a squelchy drop under it
     static AudioClip Blood(string name, uint seed, float lowPass)
     {
         var b = new PcmBuffer(0.3);
-        new Patch { Wave = Waveform.Noise, Envelope = new(0.002f, 0.12f, 0f, 0.06f), Gain = 0.7f, LowPassHz = lowPass, HighPassHz = 90, Seed = seed }.Render(b, 0, 1, 0.08);
-        new Patch { Wave = Waveform.Sine, Envelope = new(0.001f, 0.08f, 0f, 0.04f), Gain = 0.45f, GlideFrom = 2.5f, GlideSeconds = 0.06f }.Render(b, 0, 120, 0.03);
-        return b.FadeOut(0.03).Normalize(0.6f).ToClip(name);
+        new Patch { Wave = Waveform.Noise, Envelope = new(0.002f, 0.12f, 0f, 0.06f), Gain = 0.7f, LowPassHz = lowPass, HighPassHz = 150, Seed = seed }.Render(b, 0, 1, 0.08);
+        Knocks.Knock(b, 0.003, 420 + seed % 5 * 40, 0.03f, 0.5f, seed + 11, 0.5f);
+        new Patch { Wave = Waveform.Sine, Envelope = new(0.001f, 0.08f, 0f, 0.04f), Gain = 0.3f, GlideFrom = 2.5f, GlideSeconds = 0.06f }.Render(b, 0, 140, 0.03);
+        return b.Saturate(2.5f).FadeOut(0.03).NormalizeLoudness(Loud - 1, MaxPeak).ToClip(name);
     }
 
-    // "ow": a voiced cry that rises, then falls, with a little breath
-    static AudioClip Cry(string name, double hz, double seconds, uint seed)
+    // "ow": a voiced cry that leaps up, then falls away, the vowel closing from "a" to "u" and breath at its end
+    static AudioClip Cry(string name, double hz, double seconds, uint seed, float formants)
     {
-        var b = new PcmBuffer(seconds + 0.1);
-        new Patch { Wave = Waveform.Saw, Envelope = new(0.02f, 0.1f, 0.6f, 0.12f), Gain = 0.5f, GlideFrom = 1.25f, GlideSeconds = (float)(seconds * 0.6), LowPassHz = 1800, VibratoHz = 7, VibratoCents = 35 }.Render(b, 0, hz, seconds - 0.12);
-        new Patch { Wave = Waveform.Noise, Envelope = new(0.01f, 0.1f, 0.1f, 0.1f), Gain = 0.12f, LowPassHz = 3500, HighPassHz = 900, Seed = seed }.Render(b, 0, 1, seconds * 0.5);
-        return b.FadeOut(0.06).Normalize(0.65f).ToClip(name);
+        var b = new PcmBuffer(seconds + 0.05);
+        float f = (float)hz;
+        new VoiceSynth
+        {
+            Pitch = new((0f, f), (0.2f, f * 1.35f), (0.45f, f * 1.25f), (1f, f * 0.78f)),
+            Level = new((0f, 0f), (0.06f, 0.9f), (0.2f, 1f), (0.7f, 0.55f), (1f, 0f)),
+            Breath = new((0f, 0.3f), (0.15f, 0.12f), (0.7f, 0.2f), (1f, 0.6f)),
+            Shape = new((0f, 0f), (0.3f, 0.2f), (1f, 1f)),
+            From = Vowel.A, To = Vowel.U, FormantScale = formants,
+            VibratoHz = 6.5f, VibratoCents = 30, JitterCents = 25, Seed = seed,
+        }.Render(b, 0, seconds);
+        return b.FadeOut(0.04).NormalizeLoudness(Loud, MaxPeak).ToClip(name);
     }
 
-    // a bone giving way: two dry snaps of bright noise
+    // a limb giving way: the wet rip of the tearing, then two dry snaps of the bone
     static AudioClip Crack(string name, uint seed)
     {
-        var b = new PcmBuffer(0.22);
-        new Patch { Wave = Waveform.Noise, Envelope = new(0.0005f, 0.025f, 0f, 0.01f), Gain = 0.9f, HighPassHz = 1500, Seed = seed }.Render(b, 0, 1, 0.01);
-        new Patch { Wave = Waveform.Noise, Envelope = new(0.0005f, 0.04f, 0f, 0.02f), Gain = 0.6f, HighPassHz = 900, LowPassHz = 6000, Seed = seed + 7 }.Render(b, 0.05, 1, 0.015);
-        return b.FadeOut(0.02).Normalize(0.7f).ToClip(name);
+        var b = new PcmBuffer(0.32);
+        Knocks.Rip(b, 0, 0.2, 0.35f, seed);
+        Knocks.Slap(b, 0.06, 0.02f, 0.9f, seed + 1, 1500, 9000);
+        Knocks.Knock(b, 0.061, 1100, 0.012f, 0.7f, seed + 2);
+        Knocks.Slap(b, 0.12, 0.035f, 0.6f, seed + 7, 900, 6000);
+        return b.Saturate(3f).FadeOut(0.03).NormalizeLoudness(Loud - 1, MaxPeak).ToClip(name);
     }
 
     // a squirt: a hiss whose band sweeps down as the pressure goes
@@ -71,22 +84,22 @@ static class GoreSounds
     {
         var b = new PcmBuffer(0.7);
         new Patch { Wave = Waveform.Noise, Envelope = new(0.01f, 0.3f, 0.3f, 0.25f), Gain = 0.5f, LowPassHz = 2600, HighPassHz = 700, Seed = 99 }.Render(b, 0, 1, 0.4);
-        return b.FadeOut(0.1).Normalize(0.5f).ToClip("striekanie01");
+        return b.FadeOut(0.1).NormalizeLoudness(Loud - 3, MaxPeak).ToClip("striekanie01");
     }
 
-    static AudioClip Thud(string name, double hz, uint seed)
-    {
-        var b = new PcmBuffer(0.35);
-        new Patch { Wave = Waveform.Sine, Envelope = new(0.002f, 0.16f, 0f, 0.08f), Gain = 0.9f, GlideFrom = 2f, GlideSeconds = 0.08f }.Render(b, 0, hz, 0.05);
-        new Patch { Wave = Waveform.Noise, Envelope = new(0.002f, 0.08f, 0f, 0.05f), Gain = 0.4f, LowPassHz = 1100, Seed = seed }.Render(b, 0, 1, 0.03);
-        return b.FadeOut(0.04).Normalize(0.75f).ToClip(name);
-    }
-
-    // a long falling "aaah": held, wavering, dropping in pitch as it goes away
-    static AudioClip Scream(string name, double hz)
+    // a long falling "aaah": it swells, strains and wavers, then drops in pitch and fades as the hero goes away
+    static AudioClip Scream(string name, float hz, float formants)
     {
         var b = new PcmBuffer(2.4);
-        new Patch { Wave = Waveform.Saw, Envelope = new(0.05f, 0.2f, 0.8f, 0.5f), Gain = 0.5f, GlideFrom = 1.15f, GlideSeconds = 2f, LowPassHz = 2000, VibratoHz = 5.5f, VibratoCents = 45 }.Render(b, 0, hz, 1.8);
-        return b.FadeOut(0.4).Normalize(0.6f).ToClip(name);
+        new VoiceSynth
+        {
+            Pitch = new((0f, hz * 1.1f), (0.12f, hz * 1.3f), (0.35f, hz * 1.22f), (0.6f, hz * 1.05f), (1f, hz * 0.72f)),
+            Level = new((0f, 0f), (0.06f, 0.6f), (0.2f, 1f), (0.45f, 0.85f), (0.7f, 0.5f), (1f, 0f)),
+            Breath = new((0f, 0.25f), (0.2f, 0.1f), (0.7f, 0.25f), (1f, 0.5f)),
+            Shape = new((0f, 0f), (0.6f, 0.3f), (1f, 0.8f)),
+            From = Vowel.A, To = Vowel.O, FormantScale = formants,
+            VibratoHz = 5.5f, VibratoCents = 45, JitterCents = 35, Seed = (uint)hz,
+        }.Render(b, 0, 2.35);
+        return b.FadeOut(0.1).NormalizeLoudness(Loud - 1.5f, MaxPeak).ToClip(name);
     }
 }

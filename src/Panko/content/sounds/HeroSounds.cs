@@ -8,36 +8,52 @@ static class HeroSounds
 {
     public static readonly string[] Names = { "footstep01", "footstep02", "telo_hit01", "mjump01", "fjump01" };
 
-    // a soft scuff: a short burst of dull noise with a low knock under it
-    static AudioClip Step(string name, float lowPass, uint seed)
+    /// <summary>Loudness of the hero's action sounds (the loudest 400 ms, dBFS RMS): one level for the lot.</summary>
+    internal const float ActionLoudness = -16f;
+    internal const float StepLoudness = -17.5f;
+    internal const float MaxPeak = 0.8f;
+
+    // a shoe on the ground: the scuff of the sole over a heel knock, with only a little weight under it
+    static AudioClip Step(string name, float knockHz, uint seed)
     {
         var b = new PcmBuffer(0.16);
-        new Patch { Wave = Waveform.Noise, Envelope = new(0.002f, 0.06f, 0f, 0.03f), Gain = 0.6f, LowPassHz = lowPass, HighPassHz = 120, Seed = seed }.Render(b, 0, 1, 0.02);
-        new Patch { Wave = Waveform.Sine, Envelope = new(0.001f, 0.05f, 0f, 0.02f), Gain = 0.5f, GlideFrom = 1.6f, GlideSeconds = 0.04f }.Render(b, 0, 95, 0.01);
-        return b.FadeOut(0.02).Normalize(0.5f).ToClip(name);
+        Knocks.Slap(b, 0, 0.045f, 0.5f, seed, 500, 4000);
+        Knocks.Knock(b, 0.004, knockHz, 0.025f, 0.6f, seed + 1);
+        Knocks.Thump(b, 0.002, 90, 0.04f, 0.2f, 1.5f);
+        return b.Saturate(3f).FadeOut(0.02).NormalizeLoudness(StepLoudness, MaxPeak).ToClip(name);
     }
 
-    internal static AudioClip footstep01() => Step("footstep01", 1400, 11);
-    internal static AudioClip footstep02() => Step("footstep02", 1100, 12);
+    internal static AudioClip footstep01() => Step("footstep01", 320, 11);
+    internal static AudioClip footstep02() => Step("footstep02", 270, 12);
 
-    // a body meeting the ground: a falling low thump and a little dust
-    internal static AudioClip telo_hit01()
+    // a body meeting the ground: the thump of its weight, the knock of the floor and the slap of cloth
+    internal static AudioClip telo_hit01() => Body("telo_hit01", 60, 300, 21, ActionLoudness + 1);
+
+    internal static AudioClip Body(string name, double thumpHz, float knockHz, uint seed, float loudness)
     {
         var b = new PcmBuffer(0.35);
-        new Patch { Wave = Waveform.Sine, Envelope = new(0.002f, 0.18f, 0f, 0.08f), Gain = 0.9f, GlideFrom = 2.2f, GlideSeconds = 0.09f }.Render(b, 0, 60, 0.05);
-        new Patch { Wave = Waveform.Noise, Envelope = new(0.002f, 0.1f, 0f, 0.05f), Gain = 0.35f, LowPassHz = 900, Seed = 21 }.Render(b, 0, 1, 0.03);
-        return b.FadeOut(0.04).Normalize(0.75f).ToClip("telo_hit01");
+        Knocks.Thump(b, 0, thumpHz, 0.1f, 0.3f, 2.2f);
+        Knocks.Knock(b, 0.002, knockHz, 0.05f, 0.9f, seed);
+        Knocks.Knock(b, 0.004, knockHz * 2.7f, 0.02f, 0.4f, seed + 5);
+        Knocks.Slap(b, 0, 0.04f, 0.5f, seed + 9, 600, 2500);
+        return b.Saturate(2.5f).FadeOut(0.04).NormalizeLoudness(loudness, MaxPeak).ToClip(name);
     }
 
-    // a short voiced "hup": a rising glide with breath
-    static AudioClip Grunt(string name, double hz)
+    // a short voiced "hup": a quick rise from the chest with a puff of breath
+    static AudioClip Grunt(string name, float hz, float formants)
     {
-        var b = new PcmBuffer(0.3);
-        new Patch { Wave = Waveform.Saw, Envelope = new(0.01f, 0.12f, 0.2f, 0.08f), Gain = 0.5f, GlideFrom = 0.8f, GlideSeconds = 0.12f, LowPassHz = 1600, VibratoHz = 6, VibratoCents = 20 }.Render(b, 0, hz, 0.12);
-        new Patch { Wave = Waveform.Noise, Envelope = new(0.005f, 0.1f, 0f, 0.05f), Gain = 0.15f, LowPassHz = 3000, HighPassHz = 800, Seed = 31 }.Render(b, 0, 1, 0.08);
-        return b.FadeOut(0.05).Normalize(0.6f).ToClip(name);
+        var b = new PcmBuffer(0.26);
+        new VoiceSynth
+        {
+            Pitch = new((0f, hz * 0.85f), (0.35f, hz * 1.1f), (1f, hz * 0.95f)),
+            Level = new((0f, 0f), (0.08f, 1f), (0.45f, 0.7f), (1f, 0f)),
+            Breath = new((0f, 0.5f), (0.2f, 0.15f), (1f, 0.5f)),
+            From = Vowel.Uh, To = Vowel.U, FormantScale = formants,
+            VibratoCents = 10, JitterCents = 10, Seed = (uint)hz, Chest = 0.6f,
+        }.Render(b, 0, 0.24);
+        return b.FadeOut(0.03).NormalizeLoudness(ActionLoudness - 1, MaxPeak).ToClip(name);
     }
 
-    internal static AudioClip mjump01() => Grunt("mjump01", 150);
-    internal static AudioClip fjump01() => Grunt("fjump01", 300);
+    internal static AudioClip mjump01() => Grunt("mjump01", 140, 1f);
+    internal static AudioClip fjump01() => Grunt("fjump01", 300, 1.2f);
 }

@@ -15,6 +15,8 @@ static class Instruments
     internal static Patch whistle => new() { Wave = Waveform.Sine, Envelope = new(0.035f, 0.1f, 0.8f, 0.12f), Gain = 0.22f, VibratoHz = 5.2f, VibratoCents = 16 };
     internal static Patch brass => new() { Wave = Waveform.Saw, DetuneCents = 7, Envelope = new(0.02f, 0.25f, 0.7f, 0.35f), Gain = 0.2f, LowPassTrack = 3f, LowPassHz = 3500 };
     internal static Patch bell => new() { Wave = Waveform.Sine, Envelope = Envelope.Pluck(1.6f), Gain = 0.22f };
+    internal static Patch flute => new() { Wave = Waveform.Triangle, Envelope = new(0.03f, 0.15f, 0.75f, 0.12f), Gain = 0.26f, LowPassHz = 5000, VibratoHz = 5f, VibratoCents = 14 };
+    internal static Patch pad => new() { Wave = Waveform.Saw, DetuneCents = 12, Envelope = new(0.25f, 0.3f, 0.7f, 0.4f), Gain = 0.05f, LowPassHz = 1400, HighPassHz = 250 };
     internal static Patch cymbal => new() { Wave = Waveform.Noise, Envelope = new(0.002f, 1.4f, 0f, 0.1f), Gain = 0.09f, HighPassHz = 5000, Seed = 21 };
 
     /// <summary>Chord tones (root, third, fifth) of a chord name such as "C", "Am", "F#m", "Bb", as MIDI numbers in octave 4.</summary>
@@ -29,6 +31,17 @@ static class Instruments
     {
         string[] names = { "C", "C#", "D", "D#", "E", "F", "F#", "G", "G#", "A", "A#", "B" };
         return names[((midi % 12) + 12) % 12] + (midi / 12 - 1);
+    }
+
+    /// <summary>One pattern per chord, joined into a line (bars in the chords' order).</summary>
+    internal static string PerChord(IEnumerable<string> chords, Func<int[], string> bar)
+        => string.Join(" ", chords.Select(c => bar(Triad(c))));
+
+    /// <summary>The chord tones in <paramref name="order"/> (0..3, 3 the root an octave up), one a sixteenth.</summary>
+    internal static string Arpeggio(int[] t, int[] order, int shift = 0)
+    {
+        int[] up = { t[0] + shift, t[1] + shift, t[2] + shift, t[0] + 12 + shift };
+        return string.Join(" ", order.Select(i => Note(up[i])));
     }
 
     /// <summary>Turns a line of eighth notes into sixteenth steps: each note is held for its second step.</summary>

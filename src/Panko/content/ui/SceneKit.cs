@@ -138,12 +138,7 @@ public static class SceneKit
         foreach (var name in sounds)
         {
             var s = Child(go, name);
-            var src = s.AddComponent<AudioSource>();
-            src.Clip = GameSounds.Build(name);
-            bool music = name.StartsWith("xmelodia") || name.StartsWith("melodia");
-            src.Loop = music && name.StartsWith("xmelodia");
-            src.MixerGroup = music ? "music" : "sound_fx";
-            src.Volume = music ? 0.6f : 0.9f;
+            SoundLevels.Configure(s.AddComponent<AudioSource>(), name, SoundLevels.SceneVolume(name));
         }
         return ps;
     }

@@ -12,6 +12,7 @@ public class AudioMixerTests
     [InlineData(-80f, 0f)]
     [InlineData(-84f, 0f)]
     [InlineData(6f, 1.995262f)]
+    [InlineData(20f, 1.995262f)] // boost stops at +6 dB: the limiter's headroom
     public void Decibels_become_gain(float db, float gain)
     {
         Assert.Equal(gain, AudioMixer.DecibelsToGain(db), 5);

@@ -196,6 +196,54 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_gap_lets_a_fast_row_of_one_shots_through_at_its_own_pace()
+    {
+        var device = new RecordingAudioDevice();
+        var t = new AudioTestScene(device);
+        var s = t.AddSource("coin_well_done", 0.05f);
+        s.MinShotGap = 1f / 12;
+        for (int i = 0; i < 60; i++) // asked for every frame, a second long
+        {
+            s.PlayOneShot(s.Clip);
+            s.PlayOneShot(s.Clip); // and twice within the frame
+            t.Run(Frame);
+        }
+        Assert.InRange(device.Voices.Count, 11, 13);
+    }
+
+    static List<(float gain, float pitch)> Shots(int seed)
+    {
+        GameRandom.Reseed(seed);
+        var device = new RecordingAudioDevice();
+        var t = new AudioTestScene(device);
+        var s = t.AddSource("footstep01", 0.05f);
+        s.PitchSpread = 0.05f;
+        s.VolumeSpreadDb = 2f;
+        var heard = new List<(float, float)>();
+        for (int i = 0; i < 100; i++)
+        {
+            s.PlayOneShot(s.Clip);
+            heard.Add(device.Voices[device.Voices.Keys.Max()]);
+        }
+        return heard;
+    }
+
+    [Fact]
+    public void Spread_varies_each_one_shot_from_the_seed_and_leaves_the_game_draws_alone()
+    {
+        var a = Shots(5);
+        float afterA = GameRandom.Value;
+        Assert.All(a, v => Assert.InRange(v.pitch, 0.95f, 1.05f));
+        Assert.All(a, v => Assert.InRange(v.gain, AudioMixer.DecibelsToGain(-2f), AudioMixer.DecibelsToGain(2f)));
+        Assert.True(a.Max(v => v.pitch) - a.Min(v => v.pitch) > 0.08f, "the pitch moves over most of its range");
+        Assert.True(a.Max(v => v.gain) / a.Min(v => v.gain) > AudioMixer.DecibelsToGain(3f), "the level too");
+        Assert.Equal(a, Shots(5));
+        Assert.NotEqual(a, Shots(6));
+        GameRandom.Reseed(5);
+        Assert.Equal(afterA, GameRandom.Value); // the sounds did not use up the game's own numbers
+    }
+
+    [Fact]
     public void A_copy_keeps_the_settings_but_not_the_voices()
     {
         var t = new AudioTestScene();

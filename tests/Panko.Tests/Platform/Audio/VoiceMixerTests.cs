@@ -1,3 +1,5 @@
+using Panko.Platform.Audio;
+
 namespace Panko.Tests.Platform.Audio;
 
 public class VoiceMixerTests
@@ -67,15 +69,28 @@ public class VoiceMixerTests
     }
 
     [Fact]
-    public void Many_loud_voices_never_leave_minus_one_to_one()
+    public void Many_loud_voices_stay_under_minus_one_dbfs()
     {
         var clip = Sine(300f, Rate, amp: 0.9f);
         var mixer = new VoiceMixer();
         for (int i = 0; i < 8; i++) mixer.Play(clip, 1f, 1f, loop: false);
         var outp = new float[Rate / 2];
         mixer.Render(outp);
-        Assert.All(outp, s => Assert.InRange(s, -1f, 1f));
-        Assert.True(outp.Max() > 0.9f);
+        Assert.All(outp, s => Assert.InRange(s, -0.891f, 0.891f));
+        Assert.True(outp.Max() > 0.8f, "the limiter holds the level up near its ceiling");
+        // and the limiter bends the level, not the wave: no sample-to-sample step beyond a loud sine's own
+        Assert.True(MaxStep(outp.AsSpan(200).ToArray()) <= 0.891f * 2 * MathF.PI * 300f / Rate * 1.1f, $"step {MaxStep(outp)}");
+    }
+
+    [Fact]
+    public void A_quiet_voice_passes_with_only_the_headroom_cut()
+    {
+        var clip = Sine(300f, Rate, amp: 0.5f);
+        var mixer = new VoiceMixer();
+        mixer.Play(clip, 1f, 1f, loop: false);
+        var outp = new float[Rate / 4];
+        mixer.Render(outp);
+        Assert.Equal(0.5f * PeakLimiter.Headroom, outp.Skip(1000).Max(), 2);
     }
 
     [Fact]
@@ -86,9 +101,22 @@ public class VoiceMixerTests
         int music = mixer.Play(clip, 1f, 1f, loop: true);
         int first = mixer.Play(clip, 1f, 1f, loop: false);
         for (int i = 0; i < VoiceMixer.MaxVoices - 2; i++) mixer.Play(clip, 1f, 1f, loop: false);
+        mixer.Render(new float[300]);
         int extra = mixer.Play(clip, 1f, 1f, loop: false);
         Assert.True(mixer.IsPlaying(extra));
         Assert.True(mixer.IsPlaying(music));
         Assert.False(mixer.IsPlaying(first));
+        // the stolen voice fades out over a few milliseconds instead of stopping dead
+        var single = new VoiceMixer();
+        int lone = single.Play(clip, 1f, 1f, loop: false);
+        single.Render(new float[300]);
+        for (int i = 0; i < VoiceMixer.MaxVoices - 1; i++) single.Play(Sine(300f, 10, 0f), 0f, 1f, loop: true);
+        single.Play(Sine(300f, 10, 0f), 0f, 1f, loop: false);
+        Assert.False(single.IsPlaying(lone));
+        var after = new float[2000];
+        single.Render(after);
+        Assert.True(after.Take(PeakLimiter.Window + 20).Max(MathF.Abs) > 0.1f, "still sounding as the fade begins");
+        Assert.True(MaxStep(after) <= 0.5f * PeakLimiter.Headroom * 2 * MathF.PI * 300f / Rate * 1.1f, $"step {MaxStep(after)}");
+        Assert.All(after.Skip(PeakLimiter.Window + 300), s => Assert.Equal(0f, s));
     }
 }

@@ -103,12 +103,9 @@ public class PreferenceStoreTests
     [Theory]
     [InlineData("{\"format\": 1, \"values\": {\"levelka\": {\"int\": 3}")]           // cut short
     [InlineData("not json at all")]
-    [InlineData("{\"format\": 1, \"values\": {\"levelka\": {\"int\": \"three\"}}}")] // wrong type
-    [InlineData("{\"format\": 1, \"values\": {\"levelka\": {\"int\": 2.5}}}")]
-    [InlineData("{\"format\": 1, \"values\": {\"pole_score\": {\"ints\": [1, \"x\"]}}}")]
-    [InlineData("{\"format\": 1, \"values\": {\"levelka\": 3}}")]                     // untyped value
-    [InlineData("{\"format\": 1, \"values\": {\"levelka\": {\"bool\": true}}}")]      // unknown kind
     [InlineData("{\"values\": {}}")]
+    [InlineData("{\"format\": 2, \"values\": {}}")]
+    [InlineData("{\"format\": 1, \"values\": [1]}")]
     [InlineData("[1, 2, 3]")]
     [InlineData("")]
     public void A_damaged_file_is_kept_aside_with_one_error_and_the_store_starts_empty(string content)
@@ -137,6 +134,30 @@ public class PreferenceStoreTests
         s.Save();
         Assert.Equal(1, new PreferenceStore(path).GetInt("levelka"));
         Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.damaged-*"));
+    }
+
+    [Fact]
+    public void A_refused_write_returns_false_with_one_error_keeps_the_changes_and_leaves_no_temporary_file()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("blocker"), "a file where the folder should be");
+        var s = new PreferenceStore(dir.File("blocker/prefs.json"));
+        s.SetInt("levelka", 5);
+        var errors = new List<string>();
+        void Capture(string line, bool error) { if (error) errors.Add(line); }
+        bool quiet = Log.Quiet;
+        Log.Quiet = true;
+        Log.Written += Capture;
+        bool saved;
+        try { saved = s.Save(); }
+        finally { Log.Written -= Capture; Log.Quiet = quiet; }
+
+        Assert.False(saved);
+        Assert.Single(errors);
+        Assert.StartsWith("preferences: could not write", errors[0]);
+        Assert.True(s.IsDirty);
+        Assert.Equal(5, s.GetInt("levelka"));
+        Assert.Equal(new[] { "blocker" }, Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName));
     }
 
     [Fact]

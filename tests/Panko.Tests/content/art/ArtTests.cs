@@ -6,7 +6,7 @@ namespace Panko.Tests.content.art;
 
 public class ArtTests
 {
-    const float World = 128f, Ui = 200f;
+    const float World = 128f, Ui = 200f, Backdrop = 64f;
 
     [Theory]
     [InlineData("ui_button", 480, 180, Ui, true)]
@@ -26,6 +26,20 @@ public class ArtTests
     [InlineData("cloud", 512, 256, World, false)]
     [InlineData("tree", 384, 640, World, false)]
     [InlineData("bush", 256, 154, World, false)]
+    [InlineData("plank", 256, 64, World, false)]
+    [InlineData("crate", 128, 128, World, false)]
+    [InlineData("slope", 256, 256, World, false)]
+    [InlineData("sign", 205, 256, World, false)]
+    [InlineData("joint_pin", 77, 77, World, false)]
+    [InlineData("joint_rail", 51, 512, World, false)]
+    [InlineData("pozadie01", 1024, 576, Backdrop, false)]
+    [InlineData("pozadie02", 1024, 576, Backdrop, false)]
+    [InlineData("pozadie03", 1024, 576, Backdrop, false)]
+    [InlineData("rock", 205, 128, World, false)]
+    [InlineData("fence", 384, 141, World, false)]
+    [InlineData("flowers", 192, 77, World, false)]
+    [InlineData("pine", 307, 704, World, false)]
+    [InlineData("mushroom", 102, 102, World, false)]
     public void Each_named_sprite_builds_at_its_size_with_content(string name, int width, int height, float ppu, bool sliced)
     {
         var s = Art.Get(name);
@@ -42,9 +56,28 @@ public class ArtTests
         else Assert.Equal(Vector4.Zero, s.Border);
     }
 
+    [Fact]
+    public void Every_registered_recipe_builds_at_its_own_size_and_paints_something()
+    {
+        foreach (var r in Art.Recipes())
+        {
+            var s = Art.Get(r.Name);
+            Assert.Equal((r.Name, r.Width, r.Height, r.PixelsPerUnit, r.Pivot), (s.Name, s.Width, s.Height, s.PixelsPerUnit, s.Pivot));
+            long painted = 0;
+            for (int i = 3; i < s.Pixels.Length; i += 4) if (s.Pixels[i] > 0) painted++;
+            Assert.True(painted > (long)s.Width * s.Height / 20, $"{r.Name}: blank");
+        }
+    }
+
     [Theory]
     [InlineData("tree")]
     [InlineData("bush")]
+    [InlineData("sign")]
+    [InlineData("rock")]
+    [InlineData("fence")]
+    [InlineData("flowers")]
+    [InlineData("pine")]
+    [InlineData("mushroom")]
     public void Standing_scenery_pivots_at_its_base_and_touches_it(string name)
     {
         var s = Art.Get(name);
@@ -58,22 +91,74 @@ public class ArtTests
     [Fact]
     public void Tiling_textures_fill_their_whole_rectangle()
     {
-        foreach (var name in new[] { "ground_block", "sky", "ui_sky" })
+        foreach (var name in new[] { "ground_block", "sky", "ui_sky", "pozadie01", "pozadie02", "pozadie03" })
         {
             var s = Art.Get(name);
             for (int i = 3; i < s.Pixels.Length; i += 4) Assert.Equal(255, s.Pixels[i]);
         }
     }
 
-    [Fact]
-    public void Grass_strip_meets_itself_when_repeated()
+    [Theory]
+    [InlineData("grass_top")]
+    [InlineData("fence")]
+    public void Strip_meets_itself_when_repeated(string name)
     {
-        var s = Art.Get("grass_top");
+        var s = Art.Get(name);
         for (int y = 0; y < s.Height; y++)
         {
             int left = s.Pixels[(y * s.Width) * 4 + 3], right = s.Pixels[(y * s.Width + s.Width - 1) * 4 + 3];
             Assert.InRange(left - right, -40, 40);
         }
+    }
+
+    [Fact]
+    public void Slope_is_solid_below_its_diagonal_and_empty_above()
+    {
+        // the ramp rises to the right: its surface runs from the bottom-left corner to the top-right one
+        var s = Art.Get("slope");
+        int n = s.Width;
+        for (int y = 0; y < n; y += 5)
+            for (int x = 0; x < n; x += 5)
+            {
+                int above = (n - 1 - x) - y; // pixels between this one and the diagonal, upward
+                int a = s.Pixels[(y * n + x) * 4 + 3];
+                if (above > 2) Assert.True(a == 0, $"({x},{y}) above the ramp is painted");
+                else if (above < -2) Assert.True(a == 255, $"({x},{y}) inside the ramp is see-through");
+            }
+    }
+
+    [Fact]
+    public void Sign_board_is_plain_where_its_text_goes()
+    {
+        // text is written over the board's middle, centred 1.45 m above the foot
+        var s = Art.Get("sign");
+        int cx = s.Width / 2, cy = s.Height - (int)(1.45f * World);
+        int hw = (int)(0.45f * World), hh = (int)(0.15f * World);
+        var (r0, g0, b0, _) = Rgba(s, cx, cy);
+        for (int y = cy - hh; y <= cy + hh; y++)
+            for (int x = cx - hw; x <= cx + hw; x++)
+            {
+                var (r, g, b, a) = Rgba(s, x, y);
+                Assert.Equal(255, a);
+                Assert.True(Math.Abs(r - r0) + Math.Abs(g - g0) + Math.Abs(b - b0) < 40, $"detail at ({x},{y}) would fight the text");
+            }
+    }
+
+    [Fact]
+    public void Zone_is_a_translucent_white_box_with_a_stronger_edge()
+    {
+        // tinted per kind by the game, so white; see-through, so the level shows behind it in the editor
+        var s = Art.Get("zone");
+        int maxAlpha = 0;
+        for (int i = 0; i < s.Pixels.Length; i += 4)
+        {
+            if (s.Pixels[i + 3] == 0) continue;
+            Assert.True(s.Pixels[i] > 245 && s.Pixels[i + 1] > 245 && s.Pixels[i + 2] > 245, "zone art must stay white to take a tint");
+            maxAlpha = Math.Max(maxAlpha, s.Pixels[i + 3]);
+        }
+        Assert.InRange(Rgba(s, s.Width / 2, s.Height / 2).a, 0.2 * 255, 0.3 * 255);
+        Assert.InRange(maxAlpha, 0.65 * 255, 0.85 * 255);
+        Assert.Equal(0, Rgba(s, 0, 0).a);
     }
 
     [Fact]
@@ -154,6 +239,12 @@ public class ArtTests
         var bytes = File.ReadAllBytes(file);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
         Assert.True(bytes.Length > 10_000);
+    }
+
+    static (int r, int g, int b, int a) Rgba(Sprite s, int x, int y)
+    {
+        int i = (y * s.Width + x) * 4;
+        return (s.Pixels[i], s.Pixels[i + 1], s.Pixels[i + 2], s.Pixels[i + 3]);
     }
 
     static void AssertDrawn(Sprite s)
