@@ -20,6 +20,7 @@ public sealed class Rigidbody : Component
     float angularDrag = 0.05f;
     float maxAngularVelocity = float.PositiveInfinity;
     float maxLinearVelocity = float.PositiveInfinity;
+    [NonSerialized] AVec pendingForce;   // pushes given since the last step, for the speed cap's look ahead
     RigidbodyConstraints constraints;
     CollisionDetectionMode collisionDetection;
     bool sleepingAllowed = true;
@@ -189,8 +190,8 @@ public sealed class Rigidbody : Component
         var f = PhysicsMath.ToA(force);
         switch (mode)
         {
-            case ForceMode.Force: body.ApplyForce(f, body.WorldCenter); break;
-            case ForceMode.Acceleration: body.ApplyForce(f * body.Mass, body.WorldCenter); break;
+            case ForceMode.Force: body.ApplyForce(f, body.WorldCenter); pendingForce += f; break;
+            case ForceMode.Acceleration: body.ApplyForce(f * body.Mass, body.WorldCenter); pendingForce += f * body.Mass; break;
             case ForceMode.Impulse: body.ApplyLinearImpulse(f, body.WorldCenter); break;
             case ForceMode.VelocityChange: body.LinearVelocity += f; body.SetAwake(); break;
         }
@@ -207,8 +208,8 @@ public sealed class Rigidbody : Component
         var p = PhysicsMath.ToA(position);
         switch (mode)
         {
-            case ForceMode.Force: body.ApplyForce(f, p); break;
-            case ForceMode.Acceleration: body.ApplyForce(f * body.Mass, p); break;
+            case ForceMode.Force: body.ApplyForce(f, p); pendingForce += f; break;
+            case ForceMode.Acceleration: body.ApplyForce(f * body.Mass, p); pendingForce += f * body.Mass; break;
             case ForceMode.Impulse: body.ApplyLinearImpulse(f, p); break;
             case ForceMode.VelocityChange: body.ApplyLinearImpulse(f * body.Mass, p); break;
         }
@@ -460,6 +461,7 @@ public sealed class Rigidbody : Component
             return;
         }
         ClampSpeeds();
+        CapAhead(dt);
         if ((constraints & (RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionY)) != 0)
         {
             frozenPos = body.Position;
@@ -468,6 +470,18 @@ public sealed class Rigidbody : Component
             if ((constraints & RigidbodyConstraints.FreezePositionY) != 0) lv.Y = 0;
             body.LinearVelocity = lv;
         }
+    }
+
+    /// <summary>The step adds this step's pushes and gravity to the velocity before it moves the body: start
+    /// it slow enough that the speed the body moves with stays within <see cref="MaxLinearVelocity"/>.</summary>
+    void CapAhead(float dt)
+    {
+        if (float.IsPositiveInfinity(maxLinearVelocity)) return;
+        var a = body.Mass > 0 ? pendingForce * (1f / body.Mass) : AVec.Zero;
+        if (useGravity && world != null) a += world.World.Gravity;
+        var next = body.LinearVelocity + a * dt;
+        float l = next.Length();
+        if (l > maxLinearVelocity) body.LinearVelocity = next * (maxLinearVelocity / l) - a * dt;
     }
 
     void ClampSpeeds()
@@ -486,6 +500,7 @@ public sealed class Rigidbody : Component
     /// <summary>Writes the body's pose into the transform (parents are written before their children).</summary>
     internal void AfterStep()
     {
+        pendingForce = AVec.Zero;
         if (body == null) return;
         if (kinematicMoving)
         {

@@ -99,8 +99,12 @@ public class TestPlayTests
         Assert.Equal(0, f.Y, 1);
         var rb = crate.GetComponent<Rigidbody>();
         float fastest = 0;
-        g.Engine.RunUntil(() => { fastest = MathF.Max(fastest, rb.Velocity.Length()); return false; }, 100);
+        g.Engine.RunUntil(() => { fastest = MathF.Max(fastest, rb.Velocity.Length()); return false; }, 30);
+        float x0 = crate.Transform.Position.X;
+        double t0 = Time.Now;
+        g.Engine.RunUntil(() => { fastest = MathF.Max(fastest, rb.Velocity.Length()); return false; }, 60);
         Assert.InRange(fastest, 1.5f, 2.0f + 1e-3f);   // motor2_speed 10 caps it at 2
+        Assert.InRange((crate.Transform.Position.X - x0) / (Time.Now - t0), 1.5, 2.0 + 1e-3);   // and it travels no faster
         Assert.True(rb.Velocity.X > 1.5f);
         g.RunGame(3);   // past the 5 s period the push turns round
         Assert.True(crate.GetComponent<ConstantForce>().Force.X < 0);
