@@ -3,15 +3,17 @@ using System.Reflection;
 namespace Panko.Platform;
 
 /// <summary>
-/// Text files built into the game (embedded .json and .txt resources), found by file name without extension
-/// ("example 1") or with it ("example 1.txt"). The game registers its assembly at start-up.
+/// Text files built into the game (embedded .json, .txt and .route resources), found by file name without
+/// extension ("example 1") or with it ("example 1.txt"). A .route file (a level's route beside its .json) answers
+/// only with its extension, so it never takes the name of its level. The game registers its assembly at start-up.
 /// </summary>
 public static class TextResources
 {
     static readonly Dictionary<string, (Assembly assembly, string resource)> index = new(StringComparer.Ordinal);
     static readonly Dictionary<string, string> cache = new(StringComparer.Ordinal);
 
-    static readonly string[] Extensions = { ".json", ".txt" };
+    static readonly string[] Extensions = { ".json", ".txt", ".route" };
+    const string WithExtensionOnly = ".route";
 
     /// <summary>Indexes every text resource of <paramref name="assembly"/>; later registrations win on a clash.</summary>
     public static void Register(Assembly assembly)
@@ -23,7 +25,7 @@ public static class TextResources
             // manifest names join folders with dots, so the file name is what follows the last dot before the extension
             var stem = resource[..^ext.Length];
             var file = stem[(stem.LastIndexOf('.') + 1)..];
-            index[file] = (assembly, resource);
+            if (ext != WithExtensionOnly) index[file] = (assembly, resource);
             index[file + ext] = (assembly, resource);
             index[resource] = (assembly, resource);
             cache.Remove(file);

@@ -6,14 +6,14 @@ using Panko.content.scenes;
 namespace Panko.levels;
 
 /// <summary>
-/// The level documents shipped with the game (content/levels/*.json, each with a route beside it), registered as
+/// The level documents shipped with the game (content/levels/*.json, each with its route NAME.route beside it), registered as
 /// scenes named after their files, and the test scene "test_level".
 /// </summary>
 public static class LevelScenes
 {
     public const string TestLevel = "test_level";
     const string ResourcePrefix = "Panko.content.levels.";
-    public const string RouteSuffix = "_route";
+    public const string RouteExtension = ".route";
 
     /// <summary>Names of the shipped documents, in name order.</summary>
     public static IEnumerable<string> Documents =>
@@ -38,7 +38,7 @@ public static class LevelScenes
     }
 
     /// <summary>The route that proves the level, or null.</summary>
-    public static string RouteText(string name) => TextResources.Get(ResourcePrefix + name + RouteSuffix + ".txt");
+    public static string RouteText(string name) => TextResources.Get(ResourcePrefix + name + RouteExtension);
 
     static void Build(string name, Vector2? spawn = null) => LevelScene.Build(Load(name), spawn);
 

@@ -31,7 +31,7 @@ public static class SoundRender
         foreach (var clip in GameSounds.Names.Order().Select(GameSounds.Build).Concat(Mixes()))
         {
             WavFile.Write(clip, Path.Combine(folder, clip.Name + ".wav"));
-            Spectrogram.Write(Path.Combine(folder, clip.Name + ".png"), clip);
+            FrequencyPicture.Write(Path.Combine(folder, clip.Name + ".png"), clip);
             lines.Add(ClipMeasure.Of(clip).ToString());
         }
         File.WriteAllLines(Path.Combine(folder, "measures.txt"), lines);

@@ -4,7 +4,7 @@ namespace Panko.Platform.Audio;
 /// Draws a sound as a picture: time to the right, frequency up on a log scale from 40 Hz to 16 kHz, level
 /// as colour from dark blue (−90 dBFS) through red to yellow-white (0 dBFS); a waveform strip on top.
 /// </summary>
-public static class Spectrogram
+public static class FrequencyPicture
 {
     const int Fft = 2048, Bands = 240, Strip = 60;
     const double LowHz = 40, HighHz = 16000, FloorDb = -90;
