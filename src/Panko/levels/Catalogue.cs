@@ -1,5 +1,4 @@
 using Panko.Platform;
-using Panko.editor;
 
 namespace Panko.levels;
 
@@ -38,9 +37,6 @@ public static class Catalogue
 
     /// <summary>The kind's template, built on first use; null for an unknown kind.</summary>
     public static GameObject Template(string kind) => Contains(kind) ? Resources.Load(kind + TemplateSuffix) : null;
-
-    /// <summary>What the property panel offers for the kind (its template's settings).</summary>
-    public static vlastnosti_obj Properties(string kind) => Template(kind)?.GetComponent<vlastnosti_obj>();
 
     /// <summary>
     /// The palette draws a template enlarged by this much; a new copy gets the template's scale divided by it:

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -112,6 +111,4 @@ public sealed class LevelDocument
         JsonArray a => a.Select(x => x is JsonValue xv && xv.GetValueKind() == JsonValueKind.Number ? xv.GetValue<double>() : throw new FormatException($"{where}: a list of numbers only")).ToArray(),
         _ => throw new FormatException($"{where}: a number, true/false, text or a list of numbers"),
     };
-
-    internal static string Num(float f) => f.ToString("R", CultureInfo.InvariantCulture);
 }
