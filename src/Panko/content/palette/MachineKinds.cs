@@ -143,9 +143,9 @@ internal static class MachineKinds
         v.poloha2 = 5;
         LookAt(go, "vytah_plosina", new Vector2(3, 0.5f), Vector2.Zero, GroundKinds.GroundLayer, 3);
         LookAt(go, "vytah_stlpiky", new Vector2(3, 1.6f), new Vector2(0, 1.05f), "Default", -5, "stlpiky");
-        // the rider's torso stands about 2.5 above the deck's middle
-        var det = Child(go, Cesty.stroje.detektor, new Vector2(0, 2.55f));
-        Box(det, new Vector2(2.4f, 1.6f), trigger: true);
+        // from just over the deck (a vehicle's wheels) to over a standing rider's torso (about 2.5 up)
+        var det = Child(go, Cesty.stroje.detektor, new Vector2(0, 1.85f));
+        Box(det, new Vector2(2.4f, 3f), trigger: true);
         det.AddComponent<detektor_vytah_dotyk>().iba_na_bike = iba_na_bike;
         if (iba_na_bike) go.Transform.Find("look").GameObject.GetComponent<SpriteRenderer>().Color = Palette.BlueLight;
         Sounds(go, (Cesty.stroje.elevator_start, false), (Cesty.stroje.elevator_loop, true), (Cesty.stroje.elevator_stop, false));
