@@ -32,5 +32,6 @@ public static class GameContent
         level.TestGrounds.Register();
         SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
+        cosmetic.CosmeticContent.Register();
     }
 }
