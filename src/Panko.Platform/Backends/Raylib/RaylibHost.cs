@@ -147,6 +147,7 @@ public sealed class RaylibHost : IHost
 
     public void Dispose()
     {
+        RaylibMaskShader.Unload();
         RaylibTextures.UnloadAll();
         RaylibDraw.UnloadFonts();
         if (RL.Raylib.IsWindowReady()) RL.Raylib.CloseWindow();
