@@ -205,4 +205,24 @@ public static class Cesty
         public const string crevo_breakable_suc = "crevo_breakable_suc";   // the gut piece that tears out
         public const string guts_crevo_breakable_suc = guts + "/" + crevo_breakable_suc;
     }
+    /// <summary>Level machinery: elevators, pistons, rotors, the roller, and the crush points on the hero.</summary>
+    public static class stroje
+    {
+        public const string gramec = scena.gramec;                          // a machine's own sound player
+        public const string elevator_start = "elevator_start";
+        public const string elevator_loop = "elevator_loop";
+        public const string elevator_stop = "elevator_stop";
+        public const string motor01 = "motor01";                           // the roller's motor
+        public const string gramec_elevator_start = gramec + "/" + elevator_start;
+        public const string gramec_motor01 = gramec + "/" + motor01;
+        public const string detektor = "detektor";                         // an elevator's rider detector
+        public const string zastavovac_vytahu = "zastavovac_vytahu";       // an elevator's stopper: it knocks at it
+        public const string zastavovac = "zastavovac";                     // a crusher part's stopper
+        public const string rychlost_valec = "rychlost_valec";             // a roller's speed zone
+        public const string koleso = "koleso";                             // part of every vehicle wheel's name
+        public const string detektor_drtenia1 = "detektor_drtenia1";       // the torso's crush points
+        public const string detektor_drtenia2 = "detektor_drtenia2";
+        public const string piest = "piest";                               // the tag of pistons and crushers
+        public const string poda = "poda";                                 // the tag of ground and what can be stood on
+    }
 }

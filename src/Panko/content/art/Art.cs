@@ -34,6 +34,7 @@ public static class Art
         BackgroundArt.All(),
         CosmeticArt.All(),
         HazardArt.All(),
+        MachineArt.All(),
     }.SelectMany(r => r);
 
     public static IReadOnlyList<string> Names => library.Names;
