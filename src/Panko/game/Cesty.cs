@@ -57,6 +57,12 @@ public static class Cesty
         public const string h1_particles = h1 + "/" + particles;
         public const string h2_particles = h2 + "/" + particles;
         public const string h3_particles = h3 + "/" + particles;
+        // the injury HUD: the heart's emptied share over the lives label, the body figure, the stuck notice
+        public const string srdce_prazdne = "srdce_prazdne";
+        public const string zranenia = "zranenia";
+        public const string canvas_zranenia = scena.canvas + "/" + zranenia;
+        public const string uviaznuty = "uviaznuty";
+        public const string canvas_uviaznuty = scena.canvas + "/" + uviaznuty;
     }
 
     /// <summary>The completion panel "Canvas/well_done".</summary>
