@@ -29,6 +29,9 @@ internal sealed class ContactTracker
     readonly Stack<Pair> pool = new();
     List<Pair> dirty = new(), dispatching = new();
     Collider silenced;
+    readonly PhysicsWorld owner;
+
+    internal ContactTracker(PhysicsWorld owner = null) => this.owner = owner;
 
     static long Key(Collider a, Collider b)
     {
@@ -39,7 +42,23 @@ internal sealed class ContactTracker
     /// <summary>While set, contacts of this collider end without an exit (it is being switched off).</summary>
     internal void Silence(Collider c) => silenced = c;
 
+    // the solver calls these from inside its step: what they allocate is ours, not Aether's
     internal bool Begin(Contact contact)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool result = BeginPair(contact);
+        if (owner != null) owner.callbackBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        return result;
+    }
+
+    internal void End(Contact contact)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        EndPair(contact);
+        if (owner != null) owner.callbackBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    bool BeginPair(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider ca || contact.FixtureB.Tag is not Collider cb) return true;
         bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
@@ -79,7 +98,7 @@ internal sealed class ContactTracker
         p.RelativeVelocity = PhysicsMath.To3(rel);
     }
 
-    internal void End(Contact contact)
+    void EndPair(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider ca || contact.FixtureB.Tag is not Collider cb) return;
         bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
