@@ -14,6 +14,7 @@ public static class TestGrounds
         Stage("_vysi", new Vector2(-4.8f, 2.4f), "vysi");
         Stage("_lezi", new Vector2(11, 6.4f), "lezi");
         Stage("_rany", null, "rany");
+        VehicleGrounds.Register();
     }
 
     static void Stage(string suffix, Vector2? spawn, string scena) =>

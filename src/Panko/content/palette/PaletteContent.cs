@@ -15,5 +15,6 @@ public static class PaletteContent
         foreach (var e in JointKinds.All()) Catalogue.Register(e);
         foreach (var e in ZoneKinds.All()) Catalogue.Register(e);
         foreach (var e in SceneryKinds.All()) Catalogue.Register(e);
+        foreach (var e in VehicleKinds.All()) Catalogue.Register(e);
     }
 }

@@ -37,6 +37,7 @@ public static class GameSounds
     static GameSounds()
     {
         foreach (var (name, recipe) in GoreSounds.All()) recipes[name] = recipe;
+        foreach (var (name, recipe) in VehicleSounds.All()) recipes[name] = recipe;
     }
 
     public static IReadOnlyCollection<string> Names => recipes.Keys;
