@@ -14,9 +14,18 @@ public class ragdoll_bike_collider_dotyk : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other == null || other.IsTrigger) return;
+        if (other == null || other.IsTrigger || vlastne(other)) return;
         vnutri.Add(other);
         pocet_dotykov = vnutri.Count;
+    }
+
+    // the vehicle's own wheels and pedals are no obstacle
+    bool vlastne(Collider c)
+    {
+        var koren = Transform.Parent?.Parent?.Parent;
+        for (var t = c.Transform; t != null; t = t.Parent)
+            if (t == koren) return true;
+        return false;
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -52,6 +52,7 @@ public abstract partial class vozidlo_skript
             if (animator_stoji) mc.anim.Speed = 0;
         }
         obsadeny = true;
+        pocet_nasadnuti++;
         mc.bike = true;
         nastav_ragdoll();
         if (front_pedal_bod != null) front_pedal_joint.Transform.Position = front_pedal_bod.Position with { Z = 0 };

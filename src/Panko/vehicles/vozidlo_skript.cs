@@ -73,6 +73,8 @@ public abstract partial class vozidlo_skript : Component
     [NonSerialized] public bool nasadzovanie;
     [NonSerialized] public float move_x, move_y, uhol_bike, current_speed, pitch, vol;
     [NonSerialized] public int ragdoll_bike_pocet_dotykov;
+    /// <summary>Mounts completed on this vehicle.</summary>
+    [NonSerialized] public int pocet_nasadnuti;
     [NonSerialized] public float posledna_poloha_pri_nedotyku_ragdoll;
     [NonSerialized] public bool skok;
     [NonSerialized] public float trvanie_skoku;
@@ -218,8 +220,9 @@ public abstract partial class vozidlo_skript : Component
         if (!najdi_hrdinu()) return;
         if (!obsadeny)
         {
-            ukaz_sipku();
-            if (Input.GetKeyDown(Key.Space)) poziadaj_o_nasadnutie();
+            float d = vzdialenost_k_sedadlu();
+            ukaz_sipku(d);
+            if (Input.GetKeyDown(Key.Space)) poziadaj_o_nasadnutie(d);
         }
         else
         {
@@ -327,10 +330,10 @@ public abstract partial class vozidlo_skript : Component
     /// <summary>Nothing stops a mount: a hero alive and off any vehicle, this vehicle whole, the level running.</summary>
     protected bool moze_nasadnut() => mc != null && !mc.bike && !mc.mrtvy && !koniec_hry && !bike_rozbity && !zmrzaceny_pre_bike && !obsadeny && !nasadzovanie;
 
-    void ukaz_sipku()
+    /// <summary>Shows the arrow when the torso comes closer than 3 to the seat, hides it farther than 3.</summary>
+    public void ukaz_sipku(float d)
     {
-        if (sipka == null) return;
-        float d = vzdialenost_k_sedadlu();
+        if (sipka == null || mc == null) return;
         bool navod = kto == nameof(bike_skript) && _moje.levelka_podla_sceny() is 1 or 101;
         if (!mc.bike && !mc.mrtvy && !bike_rozbity && !zmrzaceny_pre_bike && !sipka_ukazana && d < vzdialenost_nasadnutia)
         {
@@ -346,10 +349,11 @@ public abstract partial class vozidlo_skript : Component
         }
     }
 
-    /// <summary>Space near the seat: the hero turns to face right and mounts.</summary>
-    void poziadaj_o_nasadnutie()
+    /// <summary>Space with the torso <paramref name="d"/> from the seat: closer than 3, the hero turns to face
+    /// right and mounts. True when a mount started.</summary>
+    public bool poziadaj_o_nasadnutie(float d)
     {
-        if (!moze_nasadnut() || !moznost_nasadnut || vzdialenost_k_sedadlu() >= vzdialenost_nasadnutia) return;
+        if (!moze_nasadnut() || !moznost_nasadnut || !(d < vzdialenost_nasadnutia)) return false;
         if (!move_controller_script.facing_right)
         {
             move_controller_script.facing_right = true;
@@ -357,6 +361,7 @@ public abstract partial class vozidlo_skript : Component
             mc.nastav_novy_facing();
         }
         zacni_nasadnutie();
+        return true;
     }
 
     /// <summary>Mounts at once when the hero starts next to the vehicle.</summary>

@@ -36,6 +36,8 @@ public static class BikeTemplate
 
         var kostra = Child(root, V.kostra, Vector2.Zero);
         var frame = Body(kostra, HmotnostRamu);
+        // a sleeping frame's touch zone would not notice what moves in
+        frame.SleepingAllowed = false;
         var box = kostra.AddComponent<BoxCollider>();
         box.Size = new Vector3(1.5f, 0.28f, 1);
         box.Center = new Vector3(0.15f, -0.3f, 0);
