@@ -231,4 +231,27 @@ public static class Cesty
         public const string piest = "piest";                               // the tag of pistons and crushers
         public const string poda = "poda";                                 // the tag of ground and what can be stood on
     }
+    /// <summary>The vehicles' own objects, found under a vehicle's root or its frame.</summary>
+    public static class vozidlo
+    {
+        public const string kostra = "kostra";                             // the frame (a rigid body)
+        public const string pedale = "pedale";                             // the pedal body
+        public const string koleso01 = "koleso01";                         // the front wheel (bike, cart)
+        public const string koleso02 = "koleso02";                         // the wheel whose speed is capped; the pogo's spring foot
+        public const string front_riaditko_joint = "front_riaditko_joint"; // grips on the frame: front and back hand
+        public const string back_riaditko_joint = "back_riaditko_joint";
+        public const string sedatko_joint = "sedatko_joint";               // the seat grip (torso)
+        public const string front_pedal_joint = "front_pedal_joint";       // the pedal grips (front and back foot)
+        public const string back_pedal_joint = "back_pedal_joint";
+        public const string sipka = "sipka/sipka01";                       // the arrow over the frame
+        public const string press_space = "sipka/sipka01/press_space";     // the hint under the arrow
+        public const string front_pedal_bod = "front_pedal/bod";           // the pedal points on the pedal body
+        public const string back_pedal_bod = "back_pedal/bod";
+        public const string gramec_bike = "gramec/bike";                   // the running sound's source on the frame
+        public const string ragdoll_bike_collider = "ragdoll_bike/ragdoll_bike_collider"; // the touch zone under the frame
+        public const string kostra_gramec = "kostra/gramec";               // the segway's and pogo's sound player
+        public const string pogo01 = "pogo01";                             // the pogo's root object
+        public const string pogo01_koleso02 = pogo01 + "/" + koleso02;     // the pogo's foot, as one-way platforms find it
+        public const string tag_bike = "bike";                             // the tag of a vehicle's root
+    }
 }

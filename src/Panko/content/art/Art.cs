@@ -35,6 +35,7 @@ public static class Art
         CosmeticArt.All(),
         HazardArt.All(),
         MachineArt.All(),
+        VehicleArt.All(),
     }.SelectMany(r => r);
 
     public static IReadOnlyList<string> Names => library.Names;

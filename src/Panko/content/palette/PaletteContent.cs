@@ -19,5 +19,6 @@ public static class PaletteContent
         foreach (var e in HazardKinds.All()) Catalogue.Register(e);
         foreach (var e in MachineKinds.All()) Catalogue.Register(e);
         foreach (var e in TerrainKinds.All()) Catalogue.Register(e);
+        foreach (var e in VehicleKinds.All()) Catalogue.Register(e);
     }
 }
