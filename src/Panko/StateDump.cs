@@ -54,6 +54,7 @@ public static class StateDump
         if (hrdina != null) o["hero"] = Hero(hrdina);
         vehicles.VehicleState.Add(o);
         if (hazards.HazardState.Build() is { } pasce) o["hazards"] = pasce;
+        o["machines"] = MachineState.Build();
         return o;
     }
 

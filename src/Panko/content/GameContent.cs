@@ -31,6 +31,7 @@ public static class GameContent
         LevelScenes.Register();
         level.TestGrounds.Register();
         level.PasceGrounds.Register();
+        level.MachineGrounds.Register();
         SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
         cosmetic.CosmeticContent.Register();

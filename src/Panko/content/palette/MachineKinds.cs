@@ -193,15 +193,17 @@ internal static class MachineKinds
     static GameObject Crusher()
     {
         var (go, _) = Machine(Drtic, Cesty.stroje.piest);
-        Moving(go, drtic_hmotnost).FreezeRotation = true;
+        // kinematic: what it comes down on does not hold it up
+        var rb = Body(go, kinematic: true);
+        rb.Mass = drtic_hmotnost;
+        rb.SleepingAllowed = false;
         Box(go, new Vector2(2.4f, 1.3f));
-        UpSlider(go, piest_pruzina, piest_tlmic, piest_sila);
         var s = go.AddComponent<piest_skript>();
         s.poloha1 = -4;
         s.poloha2 = 0;
         s.cas_akcia1 = 2;
         s.cas_akcia2 = 1;
-        s.max_rychlost = 6;
+        s.max_rychlost = 3;
         go.AddComponent<drtic_skript>();
         LookAt(go, "drtic", new Vector2(2.4f, 1.4f), new Vector2(0, -0.05f), GroundKinds.GroundLayer, 3);
         LookAt(go, "piest_tyc", new Vector2(0.5f, 8), new Vector2(0, 4.6f), "Default", -5, "tyc");
