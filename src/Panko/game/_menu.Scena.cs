@@ -189,6 +189,7 @@ public partial class _menu
     public void levelky_prid()
     {
         levelky_ukazane = true;
+        ukaz_hrdinu(false);
         nastav_levelky();
         nastav_sipky_hero();
         if (levelky == null) return;
@@ -200,6 +201,7 @@ public partial class _menu
     public void levelky_odid()
     {
         levelky_ukazane = false;
+        ukaz_hrdinu(true);
         if (levelky == null) return;
         Tweens.KillOwner(levelky.Transform);
         Tweens.LocalMoveY(levelky.Transform, y_panelu_von, 0.5f).SetEase(Ease.InQuad);
