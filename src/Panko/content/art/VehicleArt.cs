@@ -20,6 +20,7 @@ internal static class VehicleArt
         yield return WorldArt.Recipe("bike_koleso", 2 * KolesoR + 0.04f, 2 * KolesoR + 0.04f, c => Wheel(c, KolesoR, 0.02f));
         yield return WorldArt.Recipe("bike_pedale", 2 * KlukaR + 0.2f, 2 * KlukaR + 0.2f, Crank);
         yield return WorldArt.Recipe("vozidlo_sipka", 0.7f, 0.8f, Arrow);
+        yield return WorldArt.Recipe("zabrana", 0.4f, 2.4f, Barrier);
     }
 
     // frame points in the frame's own axes (y up), shared with the bike's template
@@ -106,6 +107,23 @@ internal static class VehicleArt
             c.FillRoundedRect(p.X - 0.09f, p.Y - 0.035f, 0.18f, 0.07f, 0.02f, Palette.Outline);
             c.FillRoundedRect(p.X - 0.07f, p.Y - 0.018f, 0.14f, 0.036f, 0.01f, Palette.Stone);
         }
+    }
+
+    // a striped post on a foot: drawn at its usual size, stretched to whatever the level gives it
+    static void Barrier(VectorCanvas c)
+    {
+        const float W = 0.4f, H = 2.4f, foot = 0.16f;
+        var post = Ink.RoundRect(0.08f, 0.04f, W - 0.16f, H - foot - 0.02f, 0.06f);
+        c.FillPath(post, Palette.White);
+        c.Inside(post, l =>
+        {
+            for (float y = 0.1f; y < H; y += 0.36f)
+                l.FillPolygon(new[] { new Vector2(0, y), new Vector2(W, y - 0.12f), new Vector2(W, y + 0.06f), new Vector2(0, y + 0.18f) }, Palette.Red);
+        });
+        c.StrokePath(post, Line, Palette.Outline);
+        c.FillCircle(new Vector2(W / 2, 0.1f), 0.07f, Palette.Gold);
+        var baseShape = Ink.RoundRect(0.01f, H - foot - 0.01f, W - 0.02f, foot, 0.04f);
+        c.Outlined(baseShape, Palette.StoneDark, Line);
     }
 
     static void Arrow(VectorCanvas c)
