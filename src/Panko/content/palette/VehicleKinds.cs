@@ -13,6 +13,7 @@ public static class VehicleKinds
     public static IEnumerable<CatalogueEntry> All()
     {
         yield return new CatalogueEntry { Name = BikeTemplate.Name, Tab = Tab, Build = BikeTemplate.Build };
+        yield return new CatalogueEntry { Name = CartTemplate.Name, Tab = Tab, Build = CartTemplate.Build };
         yield return new CatalogueEntry { Name = Zabrana, Tab = Tab, Build = BuildZabrana };
     }
 
