@@ -23,6 +23,9 @@ internal static class VehicleArt
         yield return WorldArt.Recipe("zabrana", 0.4f, 2.4f, Barrier);
         yield return WorldArt.Recipe("cart_ram", CartW, CartH, CartRam);
         yield return WorldArt.Recipe("cart_predok", CartW, CartH, CartFront);
+        yield return WorldArt.Recipe("segway_ram", SegW, SegH, SegwayRam);
+        yield return WorldArt.Recipe("segway_plosina", 0.8f, 0.2f, SegwayDeck);
+        yield return WorldArt.Recipe("segway_koleso", 2 * SegKolesoR + 0.04f, 2 * SegKolesoR + 0.04f, c => Wheel(c, SegKolesoR, 0.02f));
         yield return WorldArt.Recipe("cart_koleso", 2 * CartKolesoR + 0.04f, 2 * CartKolesoR + 0.04f, c => Wheel(c, CartKolesoR, 0.02f));
     }
 
@@ -171,6 +174,31 @@ internal static class VehicleArt
             c.FillCircle(C(o), 0.06f + Line, Palette.Outline);
             c.FillCircle(C(o), 0.06f, Palette.Steel);
         }
+    }
+
+    // ---- the segway: a column from the wheel's hub up to a T bar, and a deck the feet stand on ----
+    public const float SegW = 1.4f, SegH = 2.6f, SegKolesoR = 0.45f;
+    public static readonly Vector2 SegOs = new(0, -0.95f), SegPlosina = new(0, -0.72f), SegRiaditko = new(0.32f, 0.95f);
+
+    static Vector2 S(Vector2 p) => new(p.X + SegW / 2, SegH / 2 - p.Y);
+
+    static void SegwayRam(VectorCanvas c)
+    {
+        c.FillCapsule(S(SegOs + new Vector2(0.02f, 0.1f)), S(SegRiaditko + new Vector2(-0.04f, -0.04f)), 0.05f + Line, Palette.Outline);
+        c.FillCapsule(S(SegOs + new Vector2(0.02f, 0.1f)), S(SegRiaditko + new Vector2(-0.04f, -0.04f)), 0.05f, Palette.SteelDark);
+        c.FillCapsule(S(SegRiaditko + new Vector2(-0.1f, 0)), S(SegRiaditko + new Vector2(0.1f, 0)), 0.06f + Line, Palette.Outline);
+        c.FillCapsule(S(SegRiaditko + new Vector2(-0.1f, 0)), S(SegRiaditko + new Vector2(0.1f, 0)), 0.06f, Color.FromHex("#3d405b"));
+        // the hub's housing over the wheel
+        var cover = new VectorPath().MoveTo(S(SegOs + new Vector2(-0.55f, 0.05f))).CubicTo(S(SegOs + new Vector2(-0.5f, 0.55f)), S(SegOs + new Vector2(0.5f, 0.55f)), S(SegOs + new Vector2(0.55f, 0.05f)))
+            .LineTo(S(SegOs + new Vector2(0.42f, 0.05f))).CubicTo(S(SegOs + new Vector2(0.38f, 0.42f)), S(SegOs + new Vector2(-0.38f, 0.42f)), S(SegOs + new Vector2(-0.42f, 0.05f))).Close();
+        c.Outlined(cover, Palette.Blue, Line);
+        c.FillCircle(S(SegOs + new Vector2(0, 0.48f)), 0.05f, Palette.GoldLight);
+    }
+
+    static void SegwayDeck(VectorCanvas c)
+    {
+        c.Outlined(Ink.RoundRect(0.02f, 0.04f, 0.76f, 0.12f, 0.04f), Color.FromHex("#3d405b"), Line);
+        c.FillRect(0.08f, 0.07f, 0.64f, 0.03f, Palette.StoneDark);
     }
 
     static void Arrow(VectorCanvas c)

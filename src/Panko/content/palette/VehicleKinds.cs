@@ -14,6 +14,7 @@ public static class VehicleKinds
     {
         yield return new CatalogueEntry { Name = BikeTemplate.Name, Tab = Tab, Build = BikeTemplate.Build };
         yield return new CatalogueEntry { Name = CartTemplate.Name, Tab = Tab, Build = CartTemplate.Build };
+        yield return new CatalogueEntry { Name = SegwayTemplate.Name, Tab = Tab, Build = SegwayTemplate.Build };
         yield return new CatalogueEntry { Name = Zabrana, Tab = Tab, Build = BuildZabrana };
     }
 
