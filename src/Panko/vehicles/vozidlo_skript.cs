@@ -235,10 +235,13 @@ public abstract partial class vozidlo_skript : Component
         }
         cekuj_aktivnost_jointov();
         if (kontroluj_nohy) cekuj_zalomenie_nohy();
-        if (_game.well_done_vybehlo) po_konci_hry();
+        if (_game.well_done_vybehlo || (_game.failed_vybehlo && zastav_aj_po_neuspechu)) po_konci_hry();
         if (!koniec_hry) nastav_polohu_bike_pri_dotyku_ragdoll_coll();
         po_snimku();
     }
+
+    /// <summary>The wheels also lock when the level is failed, not only when it is won.</summary>
+    protected virtual bool zastav_aj_po_neuspechu => false;
 
     /// <summary>A vehicle's own per-frame work after the shared steps.</summary>
     protected virtual void po_snimku() { }

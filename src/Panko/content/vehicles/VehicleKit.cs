@@ -121,10 +121,16 @@ internal static class VehicleKit
         zone.AddComponent<ragdoll_bike_collider_dotyk>();
     }
 
-    /// <summary>The running sound's looping source ("gramec/bike").</summary>
-    public static void RunningSound(GameObject frame, string clip)
+    /// <summary>The running sound's looping source ("gramec/bike"), and any one-shot clips in the same sound
+    /// player (the vehicle root finds it as "kostra/gramec").</summary>
+    public static void RunningSound(GameObject frame, string clip, params string[] shots)
     {
         var g = Child(frame, Cesty.scena.gramec, Vector2.Zero);
+        if (shots.Length > 0)
+        {
+            g.AddComponent<PlaySound>();
+            foreach (var s in shots) SoundLevels.Configure(Child(g, s, Vector2.Zero).AddComponent<AudioSource>(), s, SoundLevels.HeroVolume);
+        }
         var src = SoundLevels.Configure(Child(g, "bike", Vector2.Zero).AddComponent<AudioSource>(), clip, 0);
         src.Loop = true;
         src.Mute = true;
