@@ -30,7 +30,7 @@ public static class GameContent
         palette.PaletteContent.Register();
         LevelScenes.Register();
         level.TestGrounds.Register();
-        SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
+        SceneManager.Register(EditorScene.Name, EditorScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
     }
 }

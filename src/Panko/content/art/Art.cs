@@ -20,7 +20,7 @@ public static class Art
     }
 
     internal static IEnumerable<SpriteRecipe> Recipes() => UiArt.All().Concat(IconArt.All()).Concat(HudArt.All()).Concat(WorldArt.All()).Concat(GoalArt.All()).Concat(KonzolaArt.All())
-        .Concat(PropArt.All()).Concat(MarkerArt.All()).Concat(SceneryArt.All()).Concat(BackgroundArt.All());
+        .Concat(PropArt.All()).Concat(MarkerArt.All()).Concat(SceneryArt.All()).Concat(BackgroundArt.All()).Concat(EditorArt.All());
 
     public static IReadOnlyList<string> Names => library.Names;
 
