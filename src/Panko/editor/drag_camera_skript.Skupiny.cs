@@ -18,7 +18,9 @@ public partial class drag_camera_skript
     {
         group_btn?.SetActive(false);
         ungroup_btn?.SetActive(false);
+        // while nothing is being picked, the selection in the frame is what the buttons act on
         var mnozina = prave_zmenene ? objekty_vo_vybere() : objekty_v_transformatore();
+        if (!prave_zmenene && mnozina.Count == 0) mnozina = objekty_vo_vybere();
         int pocet = mnozina.Count;
         bool ma_skupinu = mnozina.Any(g => group_skript.clen(g) != null);
         if (pocet > 1 && !ma_skupinu) group_btn?.SetActive(true);

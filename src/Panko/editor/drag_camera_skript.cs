@@ -197,7 +197,8 @@ public partial class drag_camera_skript : Component
         {
             drzi = true;
             startMousePos = svet(t.Position);
-            if (zakaz_drag) return;
+            // a control under the pointer (an icon, a tab, a template) took this press before the camera saw it
+            if (zakaz_drag || nedraguj_lebo_ikona) return;
             if (je_na_ovladaci(t.Position))
             {
                 nedraguj_lebo_ikona = true;
@@ -211,6 +212,7 @@ public partial class drag_camera_skript : Component
         if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
             drzi = false;
+            nedraguj_lebo_ikona = false;
             return;
         }
         if (!drzi || zakaz_drag || nedraguj_lebo_ikona) return;
@@ -247,7 +249,7 @@ public partial class drag_camera_skript : Component
             drzi = true;
             return;
         }
-        if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) { drzi = false; return; }
+        if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) { drzi = false; nedraguj_lebo_ikona = false; return; }
         if (!drzi) return;
         var teraz = svet(t.Position);
         var stred = (startMousePos + teraz) / 2;

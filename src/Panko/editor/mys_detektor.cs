@@ -203,6 +203,7 @@ public class mys_detektor : Component
             Tweens.LocalMoveY(tab, y_zavreta, cas_zalozky);
             hlavicka.Transform.Find(Cesty.editor.close01)?.GameObject.SetActive(false);
             d.zakaz_drag = false;
+            d.nedraguj_lebo_ikona = true; // this press was the header's, not the camera's
         }
     }
 

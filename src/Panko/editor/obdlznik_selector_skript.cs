@@ -74,9 +74,11 @@ public class obdlznik_selector_skript : Component
             if (go.GetComponent<mys_detektor>() == null) continue;
             bool teraz = obrys.hranice(go) is { } h && obrys.prekryva(r, h);
             bool predtym = v_obdlzniku.Contains(go);
-            if (teraz && !predtym)
+            if (teraz)
             {
                 v_obdlzniku.Add(go);
+                // looked at every frame, not only on entering: what the band covers once it is big is picked,
+                // even if the band first touched it while it was small
                 if (go.Transform.Parent == dc.editacia.Transform && (dc.transformator.Transform.ChildCount == 0 || velky)) dc.oznac_objekt(go);
             }
             else if (!teraz && predtym)

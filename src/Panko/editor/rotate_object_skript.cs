@@ -40,9 +40,12 @@ public class rotate_object_skript : editor_nastroj
     public void tahaj(Vector3 bod)
     {
         if (frame == null) return;
-        float r = MathF.Round((pov_uhol + uhol_k(bod)) / krok, MidpointRounding.ToEven) * krok;
+        float r = na_krok(pov_uhol + uhol_k(bod));
         if (float.IsFinite(r)) frame.LocalAngle = r;
     }
+
+    /// <summary>The nearest whole step of 5 degrees (an exact half step to the even count).</summary>
+    public static float na_krok(float uhol) => MathF.Round(uhol / krok, MidpointRounding.ToEven) * krok;
 
     public void pusti()
     {

@@ -101,16 +101,25 @@ public sealed class EditorFixture : IDisposable
 
     public void OpenTab(string tab) => TapCanvas(CanvasOfPalette(Header(tab).Transform.Position));
 
-    /// <summary>Opens the kind's tab and presses its template: the new object, selected.</summary>
-    public GameObject Place(string kind)
+    /// <summary>Opens the kind's tab, presses its template and closes the tab again: the new object, selected.</summary>
+    public GameObject Place(string kind, bool close = true)
     {
         var tab = Catalogue.Get(kind).Tab;
         if (!mys_detektor.zalozka_ukazana || Header(tab).Transform.Parent.LocalPosition.Y < mys_detektor.hranica_zavretej) OpenTab(tab);
         G.RunGame(0.3);
         var before = Objects().ToHashSet();
         TapCanvas(CanvasOfPalette(Template(kind).Transform.Position));
-        return Objects().Single(o => !before.Contains(o));
+        var made = Objects().Single(o => !before.Contains(o));
+        if (close)
+        {
+            OpenTab(tab);
+            G.RunGame(0.3);
+        }
+        return made;
     }
+
+    /// <summary>A tap on empty space far from everything: nothing stays selected.</summary>
+    public void TapEmpty() => TapCanvas(new Vector2(40, 300));
 
     /// <summary>Every level object (on the stage, picked or selected).</summary>
     public List<GameObject> Objects() => Sl.objekty(len_scena: false).Select(p => p.GameObject).ToList();
