@@ -12,6 +12,10 @@ public partial class drag_camera_skript
     [NonSerialized] public List<vars> schranka = new();
     [NonSerialized] int vlozene;
 
+    /// <summary>The copy and delete actions, kept on the shared icon set.</summary>
+    public copy_object_skript kopirovac => ikona_move?.Transform.Find(Cesty.editor.ikona_copy)?.GameObject.GetComponent<copy_object_skript>();
+    public delete_object_skript mazac => ikona_move?.Transform.Find(Cesty.editor.ikona_delete)?.GameObject.GetComponent<delete_object_skript>();
+
     static bool ctrl => Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
     static bool shift => Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
 
@@ -29,8 +33,8 @@ public partial class drag_camera_skript
         if (ctrl && Input.GetKeyDown(Key.S)) { sl?.save_menu_prid(); return; }
         if (Input.GetKeyDown(Key.G) && !ctrl) prepni_prichytavanie();
         bool vyber = objekty_vo_vybere().Count > 0;
-        if (Input.GetKeyDown(Key.Delete) && vyber) { delete_btn?.GetComponent<delete_object_skript>()?.vymaz(); return; }
-        if (ctrl && Input.GetKeyDown(Key.D) && vyber) { copy_btn?.GetComponent<copy_object_skript>()?.kopiruj(); return; }
+        if (Input.GetKeyDown(Key.Delete) && vyber) { mazac?.vymaz(); return; }
+        if (ctrl && Input.GetKeyDown(Key.D) && vyber) { kopirovac?.kopiruj(); return; }
         if (ctrl && Input.GetKeyDown(Key.C) && vyber) { skopiruj_do_schranky(); return; }
         if (ctrl && Input.GetKeyDown(Key.V) && schranka.Count > 0) { vloz_zo_schranky(); return; }
         if (vyber && !ctrl)

@@ -126,6 +126,9 @@ public sealed class EditorFixture : IDisposable
 
     public List<GameObject> Selected() => Dc.objekty_vo_vybere();
 
+    /// <summary>A stage a test keeps to compare with.</summary>
+    public string Before;
+
     public vars Record(GameObject go) => go.GetComponent<vlastnosti_obj>().vars;
 
     public void Dispose() => G.Dispose();
