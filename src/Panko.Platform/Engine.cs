@@ -118,6 +118,7 @@ public sealed class Engine
         Tweens.Reset();
         CanvasSystem.Reset();
         WorldPointer.Reset();
+        Clipboard.Reset();
         Application.Reset();
         Resources.Reset();
         Time.Reset();

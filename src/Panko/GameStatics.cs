@@ -97,6 +97,7 @@ public static class GameStatics
         // the editor's object id and group counters
         Panko.editor.drag_camera_skript.id = 1;
         Panko.editor.drag_camera_skript.poradove_cislo_group = 1;
+        Panko.editor.EditorStatics.Reset();
 
         // a new run reports its own missing objects
         Hladanie.zabudni();
@@ -135,6 +136,8 @@ public static class GameStatics
         new(typeof(zoomovac_skript), "hrdina_vpravo", "a hook set while the hero's content registers (asks the hero's facing)"),
 
         new(typeof(_menu), "poradie_hrdinov", tabulka),
+        new(typeof(Panko.editor.properties01_skript), "poradie", tabulka),
+        new(typeof(Panko.content.scenes.EditorMenus), "ColumnX", tabulka),
         new(typeof(_ovladanie), "tlacidla", tabulka),
         new(typeof(typ_skript), "torso_preradenie", tabulka),
         new(typeof(typ_skript), "hlava_preradenie", tabulka),

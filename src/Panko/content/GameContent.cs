@@ -32,7 +32,7 @@ public static class GameContent
         level.TestGrounds.Register();
         level.PasceGrounds.Register();
         level.MachineGrounds.Register();
-        SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
+        SceneManager.Register(EditorScene.Name, EditorScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
         cosmetic.CosmeticContent.Register();
     }

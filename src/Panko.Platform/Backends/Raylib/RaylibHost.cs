@@ -32,6 +32,8 @@ public sealed class RaylibHost : IHost
         int hz = RL.Raylib.GetMonitorRefreshRate(RL.Raylib.GetCurrentMonitor());
         RL.Raylib.SetTargetFPS(hz >= 30 ? hz : 60);
         if (options.Fullscreen) RL.Raylib.ToggleBorderlessWindowed();
+        Clipboard.Reader = RL.Raylib.GetClipboardText_;
+        Clipboard.Writer = RL.Raylib.SetClipboardText;
     }
 
     public int ScreenWidth => RL.Raylib.GetScreenWidth();

@@ -46,7 +46,7 @@ public static class LevelShell
 
     /// <summary>"Canvas_pozadie": the three background pictures hanging behind everything, moving with the camera;
     /// picture 1 shows until the level picks one.</summary>
-    static void Backgrounds(GameObject cam, float cameraSize)
+    internal static void Backgrounds(GameObject cam, float cameraSize)
     {
         var holder = Child(cam, Cesty.level.canvas_pozadie);
         holder.Transform.LocalPosition = new Vector3(0, 0, 10);
