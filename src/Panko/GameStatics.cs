@@ -128,6 +128,7 @@ public static class GameStatics
         new(typeof(PankoLooks), "blood", zostrojene),
         new(typeof(PankoAnimations), "controller", "the hero's animator states and clips, " + zostrojene),
         new(typeof(LevelPieces), "Sway", "the plants' sway clip, " + zostrojene),
+        new(typeof(Panko.content.palette.HazardKinds), "Spin", "the saw blade's turning clip, " + zostrojene),
         new(typeof(GameSounds), "recipes", "the registry of sound recipes, filled when the type starts"),
         new(typeof(GameSounds), "built", "the synthesised clips, " + zostrojene),
         new(typeof(GameSounds), "warming", "the one background build of those clips, started with the content"),

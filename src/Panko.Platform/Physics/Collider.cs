@@ -88,6 +88,17 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Whether the world point lies inside this collider's shapes as the physics world has them now
+    /// (its real outline, not its box); false while it is not in the world.</summary>
+    public bool ContainsPoint(System.Numerics.Vector2 point)
+    {
+        if (body == null || fixtures == null) return false;
+        var p = new AVec(point.X, point.Y);
+        foreach (var f in fixtures)
+            if (f.TestPoint(ref p)) return true;
+        return false;
+    }
+
     protected internal override void OnEnable() => Attach();
 
     protected internal override void OnDisable()

@@ -30,7 +30,9 @@ public static class GameContent
         palette.PaletteContent.Register();
         LevelScenes.Register();
         level.TestGrounds.Register();
+        level.PasceGrounds.Register();
         SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
+        cosmetic.CosmeticContent.Register();
     }
 }

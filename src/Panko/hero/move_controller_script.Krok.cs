@@ -59,6 +59,7 @@ public partial class move_controller_script
             chodidla();
         }
         // 13.
+        vstavanie_prerusene();
         detekcia_padania();
         detekcia_vstavania();
         // 14.

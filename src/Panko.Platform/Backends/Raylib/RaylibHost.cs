@@ -88,6 +88,9 @@ public sealed class RaylibHost : IHost
         RL.Raylib.ClearBackground(new RL.Color(r, g, b, (byte)255));
         draw.BeginFrame();
         WorldRenderer.Draw(cam, draw);
+        // further cameras (a palette, a minimap) draw over the main view in their own viewports
+        foreach (var other in Camera.AllCameras)
+            if (other != cam) WorldRenderer.Draw(other, draw);
         CanvasSystem.Draw(draw);
         draw.EndFrame();
     }
@@ -147,6 +150,7 @@ public sealed class RaylibHost : IHost
 
     public void Dispose()
     {
+        RaylibMaskShader.Unload();
         RaylibTextures.UnloadAll();
         RaylibDraw.UnloadFonts();
         if (RL.Raylib.IsWindowReady()) RL.Raylib.CloseWindow();
