@@ -133,7 +133,7 @@ public sealed class InputScript
                     break;
             }
         }
-        raw.Held.UnionWith(held);
+        foreach (var k in held) raw.Held.Add(k);   // UnionWith would box the set's enumerator every frame
         foreach (var kv in fingers) raw.Fingers[kv.Key] = kv.Value;
     }
 }

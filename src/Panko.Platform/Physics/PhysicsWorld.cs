@@ -79,6 +79,11 @@ internal sealed class PhysicsWorld : IDisposable
     internal void ContinuousChanged() => continuousDirty = true;
     internal void NoteMirrored(Rigidbody rb) => mirrored.Add(rb);
 
+    bool newContactsWanted;
+    /// <summary>A body was teleported or a parked collider came back: search new contacts once before the step
+    /// (the solver would otherwise find them only at the end of it).</summary>
+    internal void NewContactsWanted() => newContactsWanted = true;
+
     // ---- filtering ----
 
     static long PairKey(Collider a, Collider b)
@@ -171,6 +176,13 @@ internal sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
         for (int i = 0; i < joints.Count; i++) joints[i].BeforeStep(dt);
 
+        if (newContactsWanted)
+        {
+            newContactsWanted = false;
+            // the public way in to the search: a teleport of the empty ground body
+            var at = Ground.Position;
+            Ground.SetTransform(ref at, Ground.Rotation);
+        }
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = continuousBodies > 0;
         callbackBytes = 0;
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
