@@ -32,6 +32,7 @@ public sealed class RaylibHost : IHost
         int hz = RL.Raylib.GetMonitorRefreshRate(RL.Raylib.GetCurrentMonitor());
         RL.Raylib.SetTargetFPS(hz >= 30 ? hz : 60);
         if (options.Fullscreen) RL.Raylib.ToggleBorderlessWindowed();
+        if (!MouseButtonHook.Install()) Log.Info("mouse: clicks are read when raylib polls");
     }
 
     public int ScreenWidth => RL.Raylib.GetScreenWidth();
@@ -44,16 +45,27 @@ public sealed class RaylibHost : IHost
     {
         foreach (var (key, rl) in RaylibKeys.Map)
             if (RL.Raylib.IsKeyDown(rl)) input.Held.Add(key);
+        // raylib queues every press since its last poll: a key tapped and let go between two frames is held for
+        // this one frame, so the game still sees its press once
+        bool f11 = false, enter = false;
+        for (int code = RL.Raylib.GetKeyPressed(); code != 0; code = RL.Raylib.GetKeyPressed())
+        {
+            var k = RaylibKeys.FromCode(code);
+            if (k != Key.None) input.Held.Add(k);
+            f11 |= k == Key.F11;
+            enter |= k == Key.Enter;
+        }
 
         bool alt = RL.Raylib.IsKeyDown(RL.KeyboardKey.LeftAlt) || RL.Raylib.IsKeyDown(RL.KeyboardKey.RightAlt);
-        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F11) || (alt && RL.Raylib.IsKeyPressed(RL.KeyboardKey.Enter)))
+        if (f11 || (alt && enter))
         {
             RL.Raylib.ToggleBorderlessWindowed();
             input.Held.Remove(Key.Enter); // the toggle's Enter is not the game's
         }
 
         input.Mouse = RL.Raylib.GetMousePosition();
-        input.MouseLeft = RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left);
+        // a click that went down and up since the last frame still counts as down for this frame
+        input.MouseLeft = MouseButtonHook.TakePress(0) | RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left);
         input.Wheel = RL.Raylib.GetMouseWheelMove();
         // raylib reports the mouse as touch point 0 on the desktop; further points are real fingers
         int touches = RL.Raylib.GetTouchPointCount();
