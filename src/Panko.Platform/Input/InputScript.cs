@@ -138,6 +138,11 @@ public sealed class InputScript
         }
         raw.Held.UnionWith(held);
         raw.Held.UnionWith(tapped);
-        foreach (var kv in fingers) raw.Fingers[kv.Key] = kv.Value;
+        foreach (var kv in fingers)
+        {
+            raw.Fingers[kv.Key] = kv.Value;
+            // "touch" lines stand in for a touch screen; a "tap" is a click
+            if (kv.Key >= ScriptTouchBase) raw.TouchScreen = true;
+        }
     }
 }
