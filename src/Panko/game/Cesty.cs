@@ -18,6 +18,7 @@ public static class Cesty
         public const string options_menu = "options_menu";                 // the options panel (the pause panel in a level)
         public const string options_pozadie = "options_pozadie";           // the options panel's dimming backdrop
         public const string textik = "textik";                             // the caption of the controls switch
+        public const string text = "text";                                 // a button's caption
         public const string bar = "bar";                                   // the intermediate scene's progress bar
         public const string canvas_bar = canvas + "/" + bar;
     }
