@@ -40,6 +40,7 @@ public partial class move_controller_script
         }
         // 9.
         krok_vysenie();
+        krok_vysplhania(dt);
         // 10.
         casovac_cupenia = cupenie == 1 ? casovac_cupenia + dt : 0;
         // 11.
