@@ -46,8 +46,8 @@ public abstract class drtenie_kontroly : Component
     protected bool v_objekte(System.Numerics.Vector3 bod)
     {
         var p = new System.Numerics.Vector2(bod.X, bod.Y);
-        foreach (var c in objekty.Zoznam)
-            if (c.ContainsPoint(p)) return true;
+        for (int i = 0; i < objekty.Count; i++)
+            if (objekty[i].ContainsPoint(p)) return true;
         return false;
     }
 
