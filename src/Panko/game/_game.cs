@@ -36,6 +36,16 @@ public class _game : Component
         if (GameObject.Find(Cesty.level.bordel) == null) new GameObject(Cesty.level.bordel);
     }
 
+    /// <summary>The HUD's level title: the number a campaign scene "levelNNN" carries; nothing for test
+    /// grounds and the editor's test play (which would otherwise show whatever level was played last).</summary>
+    internal static string nadpis_levelu(string? scena)
+    {
+        if (scena != null && scena.Length == 8 && scena.StartsWith("level", StringComparison.Ordinal)
+            && int.TryParse(scena.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n > 0)
+            return "level " + n;
+        return "";
+    }
+
     protected override void Start()
     {
         _menu.ukaz_hned_levelky = true;
@@ -54,7 +64,7 @@ public class _game : Component
         zivoty_txt = Hladanie.povinny<Label>(Cesty.level.canvas_zivoty_txt, kto);
 
         skip_btn?.SetActive(false);
-        if (level_txt != null) level_txt.Text = "level " + _menu.hrana_levelka;
+        if (level_txt != null) level_txt.Text = nadpis_levelu(SceneManager.ActiveScene?.Name);
 
         if (zakrytie != null)
         {
@@ -108,17 +118,17 @@ public class _game : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Space))
+        if (klavesy.stlacene(klavesy.akcia.jazda))
         {
             if (well_done_vybehlo) continue_btn_click();
             else if (failed_vybehlo) restart_btn_click();
         }
-        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.P))
+        if (klavesy.stlacene(klavesy.akcia.pauza))
         {
             if (options_menu_prislo) options_menu_odid();
             else options_menu_prid();
         }
-        if (Input.GetKeyDown(Key.R)) restart_btn_click();
+        if (klavesy.stlacene(klavesy.akcia.restart)) restart_btn_click();
     }
 
     // ---- game speed ----
