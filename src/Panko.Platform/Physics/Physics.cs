@@ -67,7 +67,7 @@ public static class Physics
     static bool Accept(Fixture f, int layerMask, out Collider c)
     {
         c = f.Tag as Collider;
-        if (c == null) return false;
+        if (c == null || c.parked) return false;
         if (f.IsSensor && !QueriesHitTriggers) return false;
         return (layerMask & (1 << (c.GameObject.Layer & 31))) != 0;
     }

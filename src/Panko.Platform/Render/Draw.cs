@@ -30,6 +30,9 @@ public interface IDraw
     void Rect(RectF rect, Color color);
     void Line(Vector2 a, Vector2 b, float width, Color color);
     void Circle(Vector2 center, float radius, Color color);
+    /// <summary>A filled triangle whose colour blends between its corners' colours. A backend that cannot
+    /// fill (a recorder that only counts) may leave it out.</summary>
+    void Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc) { }
     void Text(Font font, string text, Vector2 topLeft, float size, Color color);
     Vector2 MeasureText(Font font, string text, float size);
     /// <summary>Limits drawing to a rectangle until the matching <see cref="PopClip"/>.</summary>

@@ -29,6 +29,7 @@ public static class LevelShell
         Label(canvas, Cesty.level.level_txt, "level 0", 34, Dark, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 50));
         var lives = Label(canvas, Cesty.level.zivoty_txt, "", 40, Color.White, new Vector2(0, 1), new Vector2(100, -95), new Vector2(180, 56), TextAlignment.Left);
         lives.SpriteSet = Art.HudSprites;
+        InjuryHud.Build(canvas, lives, game);
         hero.OvladaniePanel.Build(canvas);
         Button(canvas, "options_btn", "II", new Vector2(1, 1), new Vector2(-60, -55), new Vector2(80, 80), Cool, game.options_menu_prid, 36);
 
@@ -45,7 +46,7 @@ public static class LevelShell
 
     /// <summary>"Canvas_pozadie": the three background pictures hanging behind everything, moving with the camera;
     /// picture 1 shows until the level picks one.</summary>
-    static void Backgrounds(GameObject cam, float cameraSize)
+    internal static void Backgrounds(GameObject cam, float cameraSize)
     {
         var holder = Child(cam, Cesty.level.canvas_pozadie);
         holder.Transform.LocalPosition = new Vector3(0, 0, 10);

@@ -27,6 +27,9 @@ public sealed class RecordingDraw : IDraw
     public void Circle(Vector2 center, float radius, Color color) => Circles.Add((center, radius, color));
     public void Text(Font font, string text, Vector2 topLeft, float size, Color color) { }
     public Vector2 MeasureText(Font font, string text, float size) => new(text.Length * size * 0.5f, size);
-    public void PushClip(RectF rect) { }
+    public readonly List<(Vector2 a, Vector2 b, Vector2 c, Color ca)> Triangles = new();
+    public readonly List<RectF> Clips = new();
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc) => Triangles.Add((a, b, c, ca));
+    public void PushClip(RectF rect) => Clips.Add(rect);
     public void PopClip() { }
 }
