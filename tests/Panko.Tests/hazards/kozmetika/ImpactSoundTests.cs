@@ -105,4 +105,33 @@ public class ImpactSoundTests
 
         Assert.Equal(sounds ? 1 : 0, f.Started);
     }
+
+    [Theory]
+    [InlineData(true, 5f, true)]      // a shaking hit near the camera
+    [InlineData(true, 13f, false)]    // beyond 12 units: heard, not felt
+    [InlineData(false, 5f, false)]    // not a shaking object
+    public void A_shaking_hit_shakes_a_camera_within_12_units(bool shakes, float cameraDistance, bool shaken)
+    {
+        using var f = new CosmeticFixture();
+        kolizia_zvuk zvuk = null;
+        Panko.camera.Awesome2DCamera awe = null;
+        f.Load(() =>
+        {
+            var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+            cam.Transform.Position = new Vector3(cameraDistance, 0, -10);
+            cam.AddComponent<Camera>().OrthographicSize = 5;
+            awe = cam.AddComponent<Panko.camera.Awesome2DCamera>();
+            var go = CosmeticFixture.Sounding("kamen", Vector3.Zero, loop: false, "hit01");
+            zvuk = go.AddComponent<kolizia_zvuk>();
+            zvuk.zvuky_string.Add("hit01");
+            zvuk.zemetrasenie = shakes;
+        });
+        f.Engine.Frames(1);
+        awe.shakeDuration = 0;
+        zvuk.zahraj();
+
+        Assert.Equal(1, f.Started);
+        Assert.Equal(shaken ? 0.4f : 0f, awe.shakeDuration, 3);
+        if (shaken) Assert.Equal(0.07f, awe.shakeAmount, 3);
+    }
 }
