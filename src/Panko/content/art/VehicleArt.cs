@@ -20,7 +20,7 @@ internal static class VehicleArt
         yield return WorldArt.Recipe("bike_koleso", 2 * KolesoR + 0.04f, 2 * KolesoR + 0.04f, c => Wheel(c, KolesoR, 0.02f));
         yield return WorldArt.Recipe("bike_pedale", 2 * KlukaR + 0.2f, 2 * KlukaR + 0.2f, Crank);
         yield return WorldArt.Recipe("vozidlo_sipka", 0.7f, 0.8f, Arrow);
-        yield return WorldArt.Recipe("zabrana", 0.4f, 2.4f, Barrier);
+        yield return WorldArt.Recipe("zabrana_bike", 0.4f, 2.4f, Barrier);
         yield return WorldArt.Recipe("cart_ram", CartW, CartH, CartRam);
         yield return WorldArt.Recipe("cart_predok", CartW, CartH, CartFront);
         yield return WorldArt.Recipe("segway_ram", SegW, SegH, SegwayRam);

@@ -45,7 +45,7 @@ public static class VehicleKinds
         var (go, p) = Root(Zabrana);
         NoPhysics(p);
         Box(go, Vector2.One, trigger: true);
-        Look(go, "zabrana", Vector2.One, "Default", 5);
+        Look(go, "zabrana_bike", Vector2.One, "Default", 5);
         go.AddComponent<zabrana_bike_skript>();
         return go;
     }
