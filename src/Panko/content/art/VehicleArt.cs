@@ -29,6 +29,8 @@ internal static class VehicleArt
         yield return WorldArt.Recipe("pogo_ram", PogoW, PogoH, PogoRam);
         yield return WorldArt.Recipe("pogo_noha", 0.34f, 0.34f, PogoFoot);
         yield return WorldArt.Recipe("platforma3D", 2, 0.3f, OneWay);
+        yield return WorldArt.Recipe("vozik_telo", VozikW, VozikH, Wagon);
+        yield return WorldArt.Recipe("vozik_koleso", 2 * VozikKolesoR + 0.04f, 2 * VozikKolesoR + 0.04f, c => Wheel(c, VozikKolesoR, 0.02f));
         yield return WorldArt.Recipe("cart_koleso", 2 * CartKolesoR + 0.04f, 2 * CartKolesoR + 0.04f, c => Wheel(c, CartKolesoR, 0.02f));
     }
 
@@ -237,6 +239,19 @@ internal static class VehicleArt
     {
         c.Outlined(Ink.RoundRect(0.02f, 0.04f, 1.96f, 0.16f, 0.05f), Brush.Vertical(0.04f, Palette.GoldLight, 0.2f, Palette.Gold), Line);
         for (float x = 0.2f; x < 1.9f; x += 0.3f) c.FillPolygon(new[] { new Vector2(x, 0.2f), new Vector2(x + 0.1f, 0.06f), new Vector2(x + 0.16f, 0.06f), new Vector2(x + 0.06f, 0.2f) }, Palette.GoldDark.WithAlpha(0.7f));
+    }
+
+    // ---- the self-driving wagon: an open steel tub on small wheels ----
+    public const float VozikW = 2.4f, VozikH = 1.0f, VozikKolesoR = 0.3f;
+
+    // the tub's near side: a steel panel from under the floor up to the rim, with a rim band and rivets
+    static void Wagon(VectorCanvas c)
+    {
+        var side = Ink.Polygon(new(0.04f, 0.04f), new(2.36f, 0.04f), new(2.18f, 0.86f), new(0.22f, 0.86f));
+        c.Outlined(side, Brush.Vertical(0.04f, Palette.StoneLight, 0.86f, Palette.StoneDark), Line);
+        c.Inside(side, l => l.FillRect(0, 0.04f, VozikW, 0.12f, Palette.SteelDark));
+        foreach (float x in new[] { 0.35f, 0.85f, 1.55f, 2.05f }) c.FillCircle(new Vector2(x, 0.1f), 0.03f, Palette.Outline);
+        c.Outlined(Ink.RoundRect(0.9f, 0.32f, 0.6f, 0.3f, 0.05f), Palette.Accent, Line);
     }
 
     static void Arrow(VectorCanvas c)

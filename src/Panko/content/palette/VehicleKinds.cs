@@ -16,6 +16,7 @@ public static class VehicleKinds
         yield return new CatalogueEntry { Name = CartTemplate.Name, Tab = Tab, Build = CartTemplate.Build };
         yield return new CatalogueEntry { Name = SegwayTemplate.Name, Tab = Tab, Build = SegwayTemplate.Build };
         yield return new CatalogueEntry { Name = PogoTemplate.Name, Tab = Tab, Build = PogoTemplate.Build };
+        yield return new CatalogueEntry { Name = WagonTemplate.Name, Tab = Tab, Build = WagonTemplate.Build };
         yield return new CatalogueEntry { Name = Zabrana, Tab = Tab, Build = BuildZabrana };
         yield return new CatalogueEntry { Name = Platforma, Tab = Tab, Build = BuildPlatforma };
     }
