@@ -71,4 +71,16 @@ public class TestPlayRoundTripTests
             Assert.Contains(e.Objects(), o => o.Name == "object_block");
         }
     }
+
+    [Fact]
+    public void Quitting_writes_the_autosave_and_clears_the_mark_of_a_running_editor()
+    {
+        using var e = new EditorFixture();
+        e.Place("terrain_hill");
+        var auto = level_priecinok.subor(level_priecinok.autosave);
+        if (File.Exists(auto)) File.Delete(auto);
+        Application.Quit();
+        Assert.Contains(level_subor.nacitaj(auto).zaznamy, r => r.name == "terrain_hill");
+        Assert.False(File.Exists(Path.Combine(level_priecinok.cesta, save_load.znacka_behu)));
+    }
 }
