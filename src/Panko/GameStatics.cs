@@ -61,6 +61,9 @@ public static class GameStatics
         ikona_skript.ikona_nacitana = false;
         ikona_skript.go = null;
         HUDFPS.zapnute = false;
+        nastavenia_plochy.vynuluj();
+        klavesy.priradene = (Key[])klavesy.predvolene.Clone();
+        klavesy_panel.vynuluj();
         _moje.ukaz_log_txt = true;
         _moje.log_txt = null;
 
@@ -129,6 +132,7 @@ public static class GameStatics
         new(typeof(PankoLooks), "blood", zostrojene),
         new(typeof(PankoAnimations), "controller", "the hero's animator states and clips, " + zostrojene),
         new(typeof(LevelPieces), "Sway", "the plants' sway clip, " + zostrojene),
+        new(typeof(Panko.content.palette.HazardKinds), "Spin", "the saw blade's turning clip, " + zostrojene),
         new(typeof(GameSounds), "recipes", "the registry of sound recipes, filled when the type starts"),
         new(typeof(GameSounds), "built", "the synthesised clips, " + zostrojene),
         new(typeof(GameSounds), "warming", "the one background build of those clips, started with the content"),
@@ -138,6 +142,10 @@ public static class GameStatics
         new(typeof(Panko.editor.properties01_skript), "poradie", tabulka),
         new(typeof(Panko.content.scenes.EditorMenus), "ColumnX", tabulka),
         new(typeof(_ovladanie), "tlacidla", tabulka),
+        new(typeof(nastavenia_plochy), "moznosti_snimkov", tabulka),
+        new(typeof(klavesy), "predvolene", tabulka),
+        new(typeof(klavesy), "gamepad", tabulka),
+        new(typeof(klavesy), "nazvy", tabulka),
         new(typeof(typ_skript), "torso_preradenie", tabulka),
         new(typeof(typ_skript), "hlava_preradenie", tabulka),
         new(typeof(HudArt), "Order", tabulka),

@@ -141,23 +141,47 @@ public static class WorldRenderer
 
     static bool DrawSprite(SpriteRenderer s, View v, IDraw draw)
     {
+        if (!s.ColorWrite) return false;
+        if (!Place(s, v, out var q)) return false;
+        var reach = q.Size.X + q.Size.Y;
+        if (q.Position.X + reach < v.X0 || q.Position.X - reach > v.X0 + v.W || q.Position.Y + reach < v.Y0 || q.Position.Y - reach > v.Y0 + v.H) return false;
+        if (s.MaskInteraction == SpriteMaskInteraction.None)
+        {
+            draw.Sprite(s.Sprite, null, q.Position, q.Size, q.Pivot, q.Angle, s.Color, q.FlipX, q.FlipY);
+            return true;
+        }
+        bool inside = s.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask;
+        var m = s.Mask;
+        bool live = m != null && !m.IsDestroyed && m.Enabled && m.GameObject.ActiveInHierarchy && m.Sprite != null;
+        if (!live || !Place(m, v, out var mq))
+        {
+            // no mask shape: nothing is inside it, everything is outside it
+            if (inside) return false;
+            draw.Sprite(s.Sprite, null, q.Position, q.Size, q.Pivot, q.Angle, s.Color, q.FlipX, q.FlipY);
+            return true;
+        }
+        var mask = new ScreenMask(m.Sprite, mq.Position, mq.Size, mq.Pivot, mq.Angle, mq.FlipX, mq.FlipY, inside);
+        draw.MaskedSprite(s.Sprite, null, q.Position, q.Size, q.Pivot, q.Angle, s.Color, q.FlipX, q.FlipY, mask);
+        return true;
+    }
+
+    /// <summary>Where a sprite renderer's quad lands on screen: pivot point, size, pivot fraction from the
+    /// top-left, clockwise angle and flips (false when too small to see).</summary>
+    static bool Place(SpriteRenderer s, View v, out ScreenMask q)
+    {
         var t = s.Transform;
         var (pos, delta) = Pose(t);
         var scale = t.LossyScale;
         var sprite = s.Sprite;
         var size = new Vector2(sprite.WorldSize.X * MathF.Abs(scale.X), sprite.WorldSize.Y * MathF.Abs(scale.Y)) * v.Ppu;
-        if (size.X < 0.01f || size.Y < 0.01f) return false;
-        var at = v.ToScreen(pos.X, pos.Y);
-        float reach = size.X + size.Y;
-        if (at.X + reach < v.X0 || at.X - reach > v.X0 + v.W || at.Y + reach < v.Y0 || at.Y - reach > v.Y0 + v.H) return false;
         bool mirror = t.Mirror;
         bool flipX = s.FlipX ^ mirror ^ (scale.X < 0);
         bool flipY = s.FlipY ^ (scale.Y < 0);
         float px = flipX ? 1 - sprite.Pivot.X : sprite.Pivot.X;
         float py = flipY ? 1 - sprite.Pivot.Y : sprite.Pivot.Y;
         float angle = (mirror ? t.Angle : -t.Angle) - delta;
-        draw.Sprite(sprite, null, at, size, new Vector2(px, 1 - py), angle, s.Color, flipX, flipY);
-        return true;
+        q = new ScreenMask(sprite, v.ToScreen(pos.X, pos.Y), size, new Vector2(px, 1 - py), angle, flipX, flipY, true);
+        return size.X >= 0.01f && size.Y >= 0.01f;
     }
 
     static void DrawLine(LineRenderer l, View v, IDraw draw)

@@ -72,6 +72,7 @@ public partial class drag_camera_skript : Component
 
         parkuj_ikony();
         odprac_obdlznik();
+        mys_detektor.zarovnaj_vsetky_zalozky();
         group_btn?.SetActive(false);
         ungroup_btn?.SetActive(false);
         if (group_btn != null && ungroup_btn != null) ungroup_btn.Transform.LocalPosition = group_btn.Transform.LocalPosition;

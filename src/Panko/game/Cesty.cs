@@ -18,6 +18,7 @@ public static class Cesty
         public const string options_menu = "options_menu";                 // the options panel (the pause panel in a level)
         public const string options_pozadie = "options_pozadie";           // the options panel's dimming backdrop
         public const string textik = "textik";                             // the caption of the controls switch
+        public const string text = "text";                                 // a button's caption
         public const string bar = "bar";                                   // the intermediate scene's progress bar
         public const string canvas_bar = canvas + "/" + bar;
     }
@@ -57,6 +58,12 @@ public static class Cesty
         public const string h1_particles = h1 + "/" + particles;
         public const string h2_particles = h2 + "/" + particles;
         public const string h3_particles = h3 + "/" + particles;
+        // the injury HUD: the heart's emptied share over the lives label, the body figure, the stuck notice
+        public const string srdce_prazdne = "srdce_prazdne";
+        public const string zranenia = "zranenia";
+        public const string canvas_zranenia = scena.canvas + "/" + zranenia;
+        public const string uviaznuty = "uviaznuty";
+        public const string canvas_uviaznuty = scena.canvas + "/" + uviaznuty;
     }
 
     /// <summary>The completion panel "Canvas/well_done".</summary>
@@ -204,6 +211,49 @@ public static class Cesty
         public const string guts = "guts";                                 // the guts in the front thigh
         public const string crevo_breakable_suc = "crevo_breakable_suc";   // the gut piece that tears out
         public const string guts_crevo_breakable_suc = guts + "/" + crevo_breakable_suc;
+    }
+    /// <summary>Level machinery: elevators, pistons, rotors, the roller, and the crush points on the hero.</summary>
+    public static class stroje
+    {
+        public const string gramec = scena.gramec;                          // a machine's own sound player
+        public const string elevator_start = "elevator_start";
+        public const string elevator_loop = "elevator_loop";
+        public const string elevator_stop = "elevator_stop";
+        public const string motor01 = "motor01";                           // the roller's motor
+        public const string gramec_elevator_start = gramec + "/" + elevator_start;
+        public const string gramec_motor01 = gramec + "/" + motor01;
+        public const string detektor = "detektor";                         // an elevator's rider detector
+        public const string zastavovac_vytahu = "zastavovac_vytahu";       // an elevator's stopper: it knocks at it
+        public const string zastavovac = "zastavovac";                     // a crusher part's stopper
+        public const string rychlost_valec = "rychlost_valec";             // a roller's speed zone
+        public const string koleso = "koleso";                             // part of every vehicle wheel's name
+        public const string detektor_drtenia1 = "detektor_drtenia1";       // the torso's crush points
+        public const string detektor_drtenia2 = "detektor_drtenia2";
+        public const string piest = "piest";                               // the tag of pistons and crushers
+        public const string poda = "poda";                                 // the tag of ground and what can be stood on
+    }
+    /// <summary>The vehicles' own objects, found under a vehicle's root or its frame.</summary>
+    public static class vozidlo
+    {
+        public const string kostra = "kostra";                             // the frame (a rigid body)
+        public const string pedale = "pedale";                             // the pedal body
+        public const string koleso01 = "koleso01";                         // the front wheel (bike, cart)
+        public const string koleso02 = "koleso02";                         // the wheel whose speed is capped; the pogo's spring foot
+        public const string front_riaditko_joint = "front_riaditko_joint"; // grips on the frame: front and back hand
+        public const string back_riaditko_joint = "back_riaditko_joint";
+        public const string sedatko_joint = "sedatko_joint";               // the seat grip (torso)
+        public const string front_pedal_joint = "front_pedal_joint";       // the pedal grips (front and back foot)
+        public const string back_pedal_joint = "back_pedal_joint";
+        public const string sipka = "sipka/sipka01";                       // the arrow over the frame
+        public const string press_space = "sipka/sipka01/press_space";     // the hint under the arrow
+        public const string front_pedal_bod = "front_pedal/bod";           // the pedal points on the pedal body
+        public const string back_pedal_bod = "back_pedal/bod";
+        public const string gramec_bike = "gramec/bike";                   // the running sound's source on the frame
+        public const string ragdoll_bike_collider = "ragdoll_bike/ragdoll_bike_collider"; // the touch zone under the frame
+        public const string kostra_gramec = "kostra/gramec";               // the segway's and pogo's sound player
+        public const string pogo01 = "pogo01";                             // the pogo's root object
+        public const string pogo01_koleso02 = pogo01 + "/" + koleso02;     // the pogo's foot, as one-way platforms find it
+        public const string tag_bike = "bike";                             // the tag of a vehicle's root
     }
     /// <summary>The level editor's scene: stage, selection, tools, palette, panels and menus.</summary>
     public static class editor

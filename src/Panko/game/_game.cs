@@ -108,17 +108,17 @@ public class _game : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Space))
+        if (klavesy.stlacene(klavesy.akcia.jazda))
         {
             if (well_done_vybehlo) continue_btn_click();
             else if (failed_vybehlo) restart_btn_click();
         }
-        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.P))
+        if (klavesy.stlacene(klavesy.akcia.pauza))
         {
             if (options_menu_prislo) options_menu_odid();
             else options_menu_prid();
         }
-        if (Input.GetKeyDown(Key.R)) restart_btn_click();
+        if (klavesy.stlacene(klavesy.akcia.restart)) restart_btn_click();
     }
 
     // ---- game speed ----

@@ -115,15 +115,7 @@ public partial class _menu
         if (panko != null) hero.move_controller_script.nastav_typ();
     }
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.P))
-        {
-            if (options_menu_prislo) options_menu_odid();
-            else options_menu_prid();
-        }
-        if (Input.GetKeyDown(Key.Space) && levelky_ukazane && !options_menu_prislo) space_btn_goto_level();
-    }
+    protected override void Update() => cekuj_klavesy();
 
     // ---- title ----
 
@@ -188,6 +180,7 @@ public partial class _menu
     public void levelky_prid()
     {
         levelky_ukazane = true;
+        ukaz_hrdinu(false);
         nastav_levelky();
         nastav_sipky_hero();
         if (levelky == null) return;
@@ -199,6 +192,7 @@ public partial class _menu
     public void levelky_odid()
     {
         levelky_ukazane = false;
+        ukaz_hrdinu(true);
         if (levelky == null) return;
         Tweens.KillOwner(levelky.Transform);
         Tweens.LocalMoveY(levelky.Transform, y_panelu_von, 0.5f).SetEase(Ease.InQuad);
@@ -275,6 +269,7 @@ public partial class _menu
 
     public void hero_menu_prid()
     {
+        typ_pred_vyberom = typ;
         well_done_skript.novy_hero_odomknuty = false;
         hero_menu_ukazane = true;
         nastav_sipky_hero();
@@ -378,16 +373,21 @@ public partial class _menu
             var ovl2 = Hladanie.povinne_dieta(how_menu, Cesty.menu.ovl2, kto);
             ovl1?.SetActive(false);
             ovl2?.SetActive(false);
+            // the keys may have been changed since the panel was built
+            if (ovl1?.GetComponent<Label>() is { } l1) l1.Text = napoveda.text(1);
+            if (ovl2?.GetComponent<Label>() is { } l2) l2.Text = napoveda.text(2);
             if (hero._ovladanie.typ_ovladania == 1) ovl1?.SetActive(true);
             if (hero._ovladanie.typ_ovladania == 2) ovl2?.SetActive(true);
             Tweens.KillOwner(how_menu.Transform);
             Tweens.LocalMoveX(how_menu.Transform, 0, 0.5f).SetEase(Ease.Linear);
         }
+        how_ukazane = true;
         zatmav(how_poz);
     }
 
     public void how_menu_odid()
     {
+        how_ukazane = false;
         if (how_menu == null) return;
         Tweens.KillOwner(how_menu.Transform);
         Tweens.LocalMoveX(how_menu.Transform, x_how_von, 0.5f).SetEase(Ease.InQuad);
@@ -406,12 +406,14 @@ public partial class _menu
     {
         cheat_clicked += 1;
         if (cheat_clicked < klikov_na_cheat || cheat_menu == null) return;
+        cheat_ukazane = true;
         Tweens.KillOwner(cheat_menu.Transform);
         Tweens.LocalMoveX(cheat_menu.Transform, 0, 0.5f).SetEase(Ease.Linear);
     }
 
     public void cheat_menu_odid()
     {
+        cheat_ukazane = false;
         if (cheat_menu == null) return;
         Tweens.KillOwner(cheat_menu.Transform);
         Tweens.LocalMoveX(cheat_menu.Transform, x_cheat_von, 0.5f).SetEase(Ease.InQuad);

@@ -40,6 +40,7 @@ public partial class move_controller_script
         }
         // 9.
         krok_vysenie();
+        krok_vysplhania(dt);
         // 10.
         casovac_cupenia = cupenie == 1 ? casovac_cupenia + dt : 0;
         // 11.
@@ -59,6 +60,7 @@ public partial class move_controller_script
             chodidla();
         }
         // 13.
+        vstavanie_prerusene();
         detekcia_padania();
         detekcia_vstavania();
         // 14.

@@ -145,6 +145,21 @@ public partial class move_controller_script
         }
     }
 
+    /// <summary>The tween whose end finishes the getting up under way.</summary>
+    [NonSerialized] Tween koniec_vstavania;
+
+    /// <summary>
+    /// Anything that cancels the root's tweens while the hero gets up (a crouch, an anti-fall zone, a grab) also
+    /// cancels the tween that would end it, and the hero stayed getting up for ever: neither walking nor lying,
+    /// never trying again. Once that tween is gone the attempt is over, and a hero still lying tries again.
+    /// </summary>
+    void vstavanie_prerusene()
+    {
+        if (!vstavanie || koniec_vstavania is { IsActive: true }) return;
+        vstavanie = false;
+        koniec_vstavania = null;
+    }
+
     /// <summary>Getting up from lying: on the feet, or on all fours; more than 8 s down always goes on all fours.</summary>
     public void detekcia_vstavania()
     {
@@ -177,7 +192,7 @@ public partial class move_controller_script
             aktivuj_chodidla(true);
         });
         if (cap != null)
-            Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, cap_stoji, 1).SetDelay(2).OnComplete(() =>
+            koniec_vstavania = Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, cap_stoji, 1).SetDelay(2).OnComplete(() =>
             {
                 if (rb != null) rb.Constraints = presety.vzpriameny;
                 vstavanie = padanie = spadnuty = false;
@@ -202,7 +217,7 @@ public partial class move_controller_script
         if (rb != null) rb.Constraints = presety.vzpriameny;
         Tweens.RotateZ(Transform, -70, 2).OnComplete(() => { if (rb != null) rb.Constraints = presety.otacanie; });
         if (cap != null)
-            Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, new Vector3(1.15f, 0, 0), 1).SetDelay(1)
+            koniec_vstavania = Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, new Vector3(1.15f, 0, 0), 1).SetDelay(1)
                 .OnUpdate(() => { casovac_cupenia = 0; cap.Enabled = true; })
                 .OnComplete(() =>
                 {

@@ -109,7 +109,7 @@ public partial class move_controller_script
             if (cap != null)
             {
                 cap.Enabled = true;
-                Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, cap_stoji, 1).SetDelay(0.6f).OnComplete(() =>
+                koniec_vstavania = Tweens.To(GameObject, () => cap.Center, c => cap.Center = c, cap_stoji, 1).SetDelay(0.6f).OnComplete(() =>
                 {
                     if (rb != null) rb.Constraints = presety.vzpriameny;
                     spadnuty = false;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
+using Panko.editor;
 using Panko.Platform.Backends.Headless;
 
 namespace Panko.Tests.editor;
@@ -10,23 +12,35 @@ public class EditorRunTests
     [Fact]
     public void A_headless_run_goes_menu_editor_place_test_win_editor_and_the_state_file_shows_it()
     {
-        using var g = new GameFixture();
+        // where the goal tab and its goal template stand, closed and open, read off the editor's palette
+        string closedTab, openTab, goalTemplate;
+        using (var e = new EditorFixture())
+        {
+            var header = e.Header("goal");
+            string at(Vector3 w) { var c = e.CanvasOfPalette(w); return $"{c.X:0.#} {c.Y:0.#}"; }
+            closedTab = at(header.Transform.Position);
+            var tab = header.Transform.Parent;
+            tab.LocalPosition = tab.LocalPosition with { Y = mys_detektor.y_otvorena };
+            openTab = at(header.Transform.Position);
+            goalTemplate = at(e.Template("object_ciel").Transform.Position);
+        }
         // the editor: camera at (10, 3), size 7, so a world point (x, y) is canvas (640 + 51.43 (x - 10), 360 - 51.43 (y - 3))
-        const string script = """
+        string script = $"""
             3.5 tap 1050 400
             # the goal from the goal tab, dragged by its move icon onto the hero placeholder at (6, 2)
-            9.0 tap 349 700
-            9.6 tap 232 638
+            9.0 tap {closedTab}
+            9.6 tap {goalTemplate}
             10.2 touch down 0 640 360
             10.3 touch move 0 540 385
             10.4 touch move 0 434.3 411.4
             10.5 touch up 0 434.3 411.4
-            11.0 tap 349 536
+            11.0 tap {openTab}
             # test; the hero starts in the goal and wins; the completion panel's editor button
             12.0 tap 1118 38
             # the panel's buttons pop in once the score has been counted
             31.0 tap 490 560
             """;
+        using var g = new GameFixture();
         var file = Path.Combine(g.DataDir, "run.txt");
         File.WriteAllText(file, script);
         var state = Path.Combine(g.DataDir, "state.json");

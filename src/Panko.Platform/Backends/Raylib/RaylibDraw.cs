@@ -63,6 +63,16 @@ internal sealed class RaylibDraw : IDraw
         RL.Raylib.DrawTexturePro(tex, src, dst, new Vector2(pivot.X * size.X, pivot.Y * size.Y), angle, Premultiplied(tint));
     }
 
+    public void MaskedSprite(Sprite sprite, RectF? source, Vector2 position, Vector2 size, Vector2 pivot, float angle, Color tint, bool flipX, bool flipY, in ScreenMask mask)
+    {
+        if (tint.A <= 0.001f) return;
+        if (!RaylibMaskShader.Ready) { Sprite(sprite, source, position, size, pivot, angle, tint, flipX, flipY); return; }
+        Blend(true);
+        RaylibMaskShader.Begin(mask);
+        Sprite(sprite, source, position, size, pivot, angle, tint, flipX, flipY);
+        RaylibMaskShader.End();
+    }
+
     public void Rect(RectF rect, Color color)
     {
         if (color.A <= 0.001f) return;

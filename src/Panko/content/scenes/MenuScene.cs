@@ -32,6 +32,7 @@ public static class MenuScene
         LevelList(canvas, menu);
         HeroChoice(canvas, menu);
         Options(canvas, menu);
+        KeysPanel.Build(canvas);
         Help(canvas, menu);
         Hidden(canvas, menu);
         var fps = Label(canvas, "fps_txt", "", 22, Dark, new Vector2(0, 1), new Vector2(90, -24), new Vector2(160, 34), TextAlignment.Left);
@@ -49,10 +50,14 @@ public static class MenuScene
         go.AddComponent<AdsManager>().provider = new intermission_provider();
     }
 
+    const float SkyWidth = 40;   // units: wider than the widest window at the menu's widest zoom
+
     static void World()
     {
         LevelWorld.Block("ground", new Vector2(0, -3.2f), new Vector2(30, 2));
-        LevelWorld.Scenery("sky", "sky", new Vector2(0, 2), 1, "background", -10);
+        // the sky is a narrow gradient strip: stretched across every view the menu pans and zooms to
+        var sky = LevelWorld.Scenery("sky", "sky", new Vector2(0, 2), 1, "background", -10);
+        sky.Transform.LocalScale = new Vector3(SkyWidth / Art.Get("sky").WorldSize.X, 1, 1);
         for (int i = 0; i < 4; i++)
             LevelWorld.Scenery("hill" + i, i % 2 == 0 ? "hill_far" : "hill_near", new Vector2(-9 + i * 6, -1.8f), 1, "background", i % 2);
         LevelWorld.Scenery("cloud0", "cloud", new Vector2(-4, 2.6f), 0.8f, "background", 2);
@@ -245,15 +250,23 @@ public static class MenuScene
 
     static void Options(GameObject canvas, _menu menu)
     {
-        var card = SlidingPanel(canvas, Cesty.scena.options_menu, Cesty.scena.options_pozadie, _menu.x_options_von, new Vector2(640, 600), "OPTIONS");
-        SettingsRow(card, new Vector2(0.5f, 1), new Vector2(0, -180));
-        Button(card, "fullscreen_btn", "FULLSCREEN", C, new Vector2(-145, 0), new Vector2(270, 76), Cool, menu.fullscreen_click, 30);
-        var fps = Button(card, "fps_btn", "SHOW FPS", C, new Vector2(145, 0), new Vector2(270, 76), Cool, null, 30);
-        var sw = fps.AddComponent<fps_prepinac>();
-        fps.GetComponent<Button>().OnClick.AddListener(sw.prepni);
-        Button(card, "privacy_btn", "PRIVACY", C, new Vector2(-145, -95), new Vector2(270, 76), Cool, () => GameObject.FindObjectOfType<GDPR>()?.gdpr_menu_prid(), 30);
-        Button(card, "quit_btn", "QUIT GAME", C, new Vector2(145, -95), new Vector2(270, 76), Accent, menu.exituj, 30);
-        Button(card, "close_btn", "BACK", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(260, 84), Good, menu.options_menu_odid, 36);
+        var card = SlidingPanel(canvas, Cesty.scena.options_menu, Cesty.scena.options_pozadie, _menu.x_options_von, new Vector2(900, 660), "OPTIONS");
+        SettingsRow(card, new Vector2(0.5f, 1), new Vector2(0, -165));
+        Setting(card, "fullscreen_btn", volba_plochy.druh.fullscreen, new Vector2(-215, 80));
+        Setting(card, "fps_btn", volba_plochy.druh.fps, new Vector2(215, 80));
+        Setting(card, "touch_btn", volba_plochy.druh.ovladanie, new Vector2(-215, 0));
+        Setting(card, "focus_btn", volba_plochy.druh.fokus, new Vector2(215, 0));
+        Setting(card, "frames_btn", volba_plochy.druh.snimky, new Vector2(-215, -80));
+        Button(card, "keys_btn", "KEYS", C, new Vector2(215, -80), new Vector2(410, 70), Cool, () => GameObject.FindObjectOfType<klavesy_panel>()?.prid(), 28);
+        Button(card, "privacy_btn", "PRIVACY", C, new Vector2(-215, -160), new Vector2(410, 70), Cool, () => GameObject.FindObjectOfType<GDPR>()?.gdpr_menu_prid(), 28);
+        Button(card, "quit_btn", "QUIT GAME", C, new Vector2(215, -160), new Vector2(410, 70), Accent, menu.exituj, 28);
+        Button(card, "close_btn", "BACK", new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(260, 80), Good, menu.options_menu_odid, 36);
+    }
+
+    static void Setting(GameObject card, string name, volba_plochy.druh what, Vector2 at)
+    {
+        var b = Button(card, name, "", C, at, new Vector2(410, 70), Cool, null, 26);
+        b.AddComponent<volba_plochy>().co = what;
     }
 
     static void Help(GameObject canvas, _menu menu)
@@ -262,12 +275,8 @@ public static class MenuScene
         root.Transform.LocalPosition = new Vector3(_menu.x_how_von, 0, 0);
         Image(Stretch(root, Cesty.menu.how_pozadie), null, new Color(0, 0, 0, 0), raycast: true);
         var card = Panel(root, "panel", new Vector2(900, 600), 0, "HOW TO PLAY", Dark);
-        const string goal = "Bring Panko's body into the flag. Grab the stars on the way!\n\n";
-        const string keys = "Keyboard: the arrow keys move Panko, Space rides vehicles, P or Escape pauses, R restarts.";
-        var ovl1 = Label(root, Cesty.menu.ovl1, goal + "On screen: drag the joystick on the left to walk and jump; the buttons on the right grab and crouch.\n\n" + keys,
-            30, Dark, C, new Vector2(0, -30), new Vector2(800, 380));
-        var ovl2 = Label(root, Cesty.menu.ovl2, goal + "On screen: the left and right buttons walk, the up button jumps, the down button crouches.\n\n" + keys,
-            30, Dark, C, new Vector2(0, -30), new Vector2(800, 380));
+        var ovl1 = Label(root, Cesty.menu.ovl1, napoveda.text(1), 28, Dark, C, new Vector2(0, -30), new Vector2(820, 400));
+        var ovl2 = Label(root, Cesty.menu.ovl2, napoveda.text(2), 28, Dark, C, new Vector2(0, -30), new Vector2(820, 400));
         ovl1.GameObject.SetActive(false);
         ovl2.GameObject.SetActive(false);
         _ = card;
