@@ -61,6 +61,8 @@ public class _game : Component
             var obr = zakrytie.GetComponent<Image>();
             zakrytie.SetActive(true);
             obr.Color = obr.Color with { A = 1 };
+            // fading in, the cover lets clicks through to what it reveals
+            obr.RaycastTarget = false;
             Tweens.Alpha(obr, 0, dlzka_fade).SetDelay(zaciatok_fade).SetEase(Ease.Linear).OnComplete(koniec_fade);
         }
         else koniec_fade();
@@ -108,6 +110,10 @@ public class _game : Component
 
     protected override void Update()
     {
+        // the arrows walk the hero; they move the menus' focus only while a panel is up
+        KeyboardFocus.Enabled = options_menu_prislo || well_done_vybehlo || failed_vybehlo;
+        KeyboardFocus.HorizontalMoves = true;
+        if (options_menu_prislo && Input.GetKeyDown(Key.PadEast)) options_menu_odid();
         if (klavesy.stlacene(klavesy.akcia.jazda))
         {
             if (well_done_vybehlo) continue_btn_click();

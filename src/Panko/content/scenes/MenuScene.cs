@@ -222,6 +222,9 @@ public static class MenuScene
             int t = _menu.poradie_hrdinov[i];
             var look = hrdina_vzhlad.daj(t);
             var icon = Element(row, Cesty.menu.hrdina + t, C, new Vector2(-440 + 80 * i, 0), new Vector2(60, 60));
+            // a face is a button: a click picks that hero
+            Image(icon, null, new Color(0, 0, 0, 0), raycast: true);
+            icon.AddComponent<Button>().OnClick.AddListener(() => menu.vyber_hrdinu(t));
             var frame = Element(icon, Cesty.menu.ram, C, Vector2.Zero, new Vector2(74, 74));
             Image(frame, ShapeSprites.Disc, Color.FromHex("#ffd166"));
             Image(Element(icon, "obrys", C, new Vector2(0, -4), new Vector2(66, 66)), ShapeSprites.Disc, Dark);
@@ -229,6 +232,7 @@ public static class MenuScene
             Image(Element(icon, "tvar", C, new Vector2(0, 4), new Vector2(40, 40)), ShapeSprites.Disc, look.koza);
             Image(Element(icon, "ciapka", C, new Vector2(0, 24), new Vector2(40, 14)), ShapeSprites.RoundBox, look.ciapka);
         }
+        Button(panel, "back_btn", "BACK", new Vector2(0, 0), new Vector2(140, 150), new Vector2(230, 84), Accent, menu.hero_back_click, 36);
         Button(panel, Cesty.menu.choose_btn, "CHOOSE", new Vector2(1, 0), new Vector2(-140, 150), new Vector2(230, 84), Good, menu.back_btn_hero_click, 36);
         var need = Label(panel, Cesty.menu.you_need, "collect more stars", 28, Accent, new Vector2(1, 0), new Vector2(-170, 150), new Vector2(300, 50));
         need.GameObject.SetActive(false);
