@@ -24,6 +24,7 @@ public class _game : Component
     [NonSerialized] public GameObject options_menu, options_poz, failed, skip_btn, zakrytie;
     [NonSerialized] public Label time_txt, level_txt, zivoty_txt;
     [NonSerialized] public bool options_menu_prislo;
+    [NonSerialized] bool mal_fokus = true;
     [NonSerialized] public prechod_sceny prechod;
 
     public AsyncLoad ao => prechod?.ao;
@@ -114,6 +115,10 @@ public class _game : Component
         KeyboardFocus.Enabled = options_menu_prislo || well_done_vybehlo || failed_vybehlo;
         KeyboardFocus.HorizontalMoves = true;
         if (options_menu_prislo && Input.GetKeyDown(Key.PadEast)) options_menu_odid();
+        // the player went to another window: the level waits for them under the pause panel
+        if (mal_fokus && !Application.IsFocused && nastavenia_plochy.pauza_bez_fokusu && !options_menu_prislo && !well_done_vybehlo && !failed_vybehlo)
+            options_menu_prid();
+        mal_fokus = Application.IsFocused;
         if (klavesy.stlacene(klavesy.akcia.jazda))
         {
             if (well_done_vybehlo) continue_btn_click();
