@@ -201,6 +201,26 @@ public class _game : Component
         prechod.spusti_nacitanu_scenu();
     }
 
+    /// <summary>The level after this one, or null on the last level (and outside the campaign).</summary>
+    public static string dalsi_level()
+    {
+        int n = _moje.levelka_podla_sceny();
+        if (n <= 0) return null;
+        var meno = _moje.scena_levelu(n + 1);
+        return SceneManager.Exists(meno) ? meno : null;
+    }
+
+    /// <summary>The well-done panel's NEXT: straight on to the next level.</summary>
+    public void next_btn_click()
+    {
+        var dalsi = dalsi_level();
+        if (dalsi == null) return;
+        spusti_hru();
+        _menu.hrana_levelka = _moje.levelka_podla_sceny() + 1;
+        _menu.scena_po_medziscene = dalsi;
+        prechod.spusti_nacitanu_scenu();
+    }
+
     public void restart_btn_click()
     {
         spusti_hru();
@@ -236,6 +256,8 @@ public class _game : Component
         });
         var wd = Hladanie.povinne_dieta(Hladanie.povinny(Cesty.scena.canvas, kto), Cesty.level.well_done, kto)?.GetComponent<well_done_skript>();
         wd?.well_done_prid();
+        // NEXT only where there is a next level
+        wd?.Transform.Find(Cesty.level.buttons + "/" + Cesty.level.next_btn)?.GameObject.SetActive(dalsi_level() != null);
         var awe = GetComponent<Awesome2DCamera>();
         if (awe != null) Tweens.To(awe, () => awe.offset, v => awe.offset = v, Vector3.Zero, 2f);
     }

@@ -15,7 +15,7 @@ public static class KeysPanel
     {
         var root = Stretch(canvas, Name);
         root.Transform.LocalPosition = new Vector3(klavesy_panel.x_von, 0, 0);
-        Image(Stretch(root, "pozadie"), null, new Color(0, 0, 0, 0.5f), raycast: true);
+        Image(Stretch(root, "pozadie"), null, new Color(0, 0, 0, 0.35f), raycast: true);
         var card = Panel(root, "panel", new Vector2(900, 680), 0, "KEYS", Dark);
         var panel = root.AddComponent<klavesy_panel>();
         var actions = Enum.GetValues<klavesy.akcia>();
