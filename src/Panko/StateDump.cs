@@ -52,6 +52,7 @@ public static class StateDump
         }
         var hrdina = GameObject.Find(Cesty.hrdina.ragdoll_panko)?.GetComponent<hero.move_controller_script>();
         if (hrdina != null) o["hero"] = Hero(hrdina);
+        o["desktop"] = stav_plochy.vytvor();
         return o;
     }
 
