@@ -86,7 +86,8 @@ public partial class move_controller_script
 
     void ovladanie_na_zemi()
     {
-        anim?.SetFloat("Speed", MathF.Abs(move) > 0.5f && hj_isenabled ? 1 : 0);
+        // against a wall the legs do not walk: stepping on its face climbed it
+        anim?.SetFloat("Speed", MathF.Abs(move) > 0.5f && hj_isenabled && !stena_pred(move) ? 1 : 0);
         if (_game.well_done_vybehlo || !moznost_zmenit_facing) return;
 
         if ((Input.GetKeyDown(Key.Down) || vertical < -limit_vertical) && cupenie <= 0)
