@@ -22,7 +22,8 @@ public partial class move_controller_script
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.O)) odpadni = true;
-        pocitaj_napo = !(stav == stav_vstavanie || dalsi_stav == stav_vstavanie || stav == stav_skok || dalsi_stav == stav_skok);
+        pocitaj_napo = !(stav == stav_vstavanie || dalsi_stav == stav_vstavanie || stav == stav_skok || dalsi_stav == stav_skok)
+            && cas_od_dopadu >= ochrana_dopadu;
         cas += Time.DeltaTime;
 
         if (!typ_nastaveny && (_menu.hra_ulozena || Preferences.HasKey("levelka")))
