@@ -189,6 +189,10 @@ public partial class move_controller_script
         trvanie_odpadnutia_zaloha = t;
     }
 
+    /// <summary>How far (degrees) the crawling body swings either side of its -70 on flat ground, and the pull back
+    /// (per degree past it) and its damping (per degree a second) beyond that.</summary>
+    public const float pasmo_plazenia = 15, tuhost_mimo_pasma = 30, tlmenie_mimo_pasma = 3;
+
     /// <summary>The crouch's stabilising torque, and falling over out of it.</summary>
     void postoj_v_drepe()
     {
@@ -196,6 +200,10 @@ public partial class move_controller_script
         {
             float z = Transform.EulerAngles.Z;
             float m = (290 - z) * 2;
+            // past the band a crawl keeps on flat ground, a much firmer pull back: on a ramp the crawl pitched the
+            // body 50 degrees past it, head down and feet up, a handstand, and the pull of 2 a degree let it
+            float mimo = MathF.Abs(290 - z) - pasmo_plazenia;
+            if (mimo > 0) m += MathF.Sign(290 - z) * mimo * tuhost_mimo_pasma - tlmenie_mimo_pasma * rb.AngularVelocity;
             rb.AddRelativeTorque(faza_ochrnutia == "vlacenie" ? 2 * m : m);
             if (z < 210 || odpadni)
             {
