@@ -46,8 +46,10 @@ public abstract class drtenie_kontroly : Component
     protected bool v_objekte(System.Numerics.Vector3 bod)
     {
         var p = new System.Numerics.Vector2(bod.X, bod.Y);
-        for (int i = 0; i < objekty.Count; i++)
-            if (objekty[i].ContainsPoint(p)) return true;
+        var zoznam = objekty.Zoznam;
+        // by index: a foreach over the interface would make garbage at every check of every part
+        for (int i = 0; i < zoznam.Count; i++)
+            if (zoznam[i].ContainsPoint(p)) return true;
         return false;
     }
 
