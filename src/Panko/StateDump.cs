@@ -56,6 +56,7 @@ public static class StateDump
         if (hazards.HazardState.Build() is { } pasce) o["hazards"] = pasce;
         o["machines"] = MachineState.Build();
         Panko.editor.EditorState.Add(o);
+        o["desktop"] = stav_plochy.vytvor();
         return o;
     }
 
