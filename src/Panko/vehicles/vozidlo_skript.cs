@@ -337,20 +337,22 @@ public abstract partial class vozidlo_skript : Component
     public void ukaz_sipku(float d)
     {
         if (sipka == null || mc == null) return;
-        bool navod = kto == nameof(bike_skript) && _moje.levelka_podla_sceny() is 1 or 101;
         if (!mc.bike && !mc.mrtvy && !bike_rozbity && !zmrzaceny_pre_bike && !sipka_ukazana && d < vzdialenost_nasadnutia)
         {
             sipka_ukazana = true;
             Tweens.Alpha(sipka, 1, cas_sipky);
-            if (navod && press_space != null) Tweens.Alpha(press_space, 1, cas_sipky);
+            if (navod()) Tweens.Alpha(press_space, 1, cas_sipky);
         }
         else if (sipka_ukazana && d > vzdialenost_nasadnutia)
         {
             sipka_ukazana = false;
             Tweens.Alpha(sipka, 0, cas_sipky);
-            if (navod && press_space != null) Tweens.Alpha(press_space, 0, cas_sipky);
+            if (navod()) Tweens.Alpha(press_space, 0, cas_sipky);
         }
     }
+
+    /// <summary>The bike's "press SPACE" hint shows on the first level and its bonus twin only.</summary>
+    bool navod() => press_space != null && this is bike_skript && _moje.levelka_podla_sceny() is 1 or 101;
 
     /// <summary>Space with the torso <paramref name="d"/> from the seat: closer than 3, the hero turns to face
     /// right and mounts. True when a mount started.</summary>

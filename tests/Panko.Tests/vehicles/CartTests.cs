@@ -96,3 +96,35 @@ public class CartTests
         Assert.False(s.Vs.obsadeny);
     }
 }
+
+/// <summary>The vehicle test ground's staged starts.</summary>
+[Collection("engine")]
+public class VehicleGroundTests
+{
+    [Theory]
+    [InlineData("level_vozidla_bike", "bike")]
+    [InlineData("level_vozidla_cart", "cart")]
+    [InlineData("level_vozidla_segway", "segway")]
+    [InlineData("level_vozidla_pogo", "pogo01")]
+    public void Each_staged_start_begins_on_its_vehicle(string scene, string kind)
+    {
+        using var g = new GameFixture();
+        g.Start(scene);
+        g.RunGame(1.5);
+        var ridden = GameObject.FindObjectsOfType<vozidlo_skript>().Where(v => v.obsadeny).ToList();
+        Assert.Single(ridden);
+        Assert.Equal(kind, ridden[0].GameObject.Name);
+    }
+
+    [Fact]
+    public void The_broken_cart_of_the_test_ground_does_not_take_the_hero_standing_beside_it()
+    {
+        using var g = new GameFixture();
+        g.Start("level_vozidla_rozbity");
+        g.RunGame(2);
+        var broken = GameObject.FindObjectsOfType<cart_skript>().Single(c => c.bike_rozbity);
+        Assert.True(broken.vzdialenost_k_sedadlu() < 3);
+        Assert.False(broken.obsadeny);
+        Assert.False(broken.sipka_ukazana);
+    }
+}

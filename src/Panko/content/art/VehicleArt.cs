@@ -26,6 +26,11 @@ internal static class VehicleArt
         yield return WorldArt.Recipe("segway_ram", SegW, SegH, SegwayRam);
         yield return WorldArt.Recipe("segway_plosina", 0.8f, 0.2f, SegwayDeck);
         yield return WorldArt.Recipe("segway_koleso", 2 * SegKolesoR + 0.04f, 2 * SegKolesoR + 0.04f, c => Wheel(c, SegKolesoR, 0.02f));
+        yield return WorldArt.Recipe("pogo_ram", PogoW, PogoH, PogoRam);
+        yield return WorldArt.Recipe("pogo_noha", 0.34f, 0.34f, PogoFoot);
+        yield return WorldArt.Recipe("platforma3D", 2, 0.3f, OneWay);
+        yield return WorldArt.Recipe("vozik_telo", VozikW, VozikH, Wagon);
+        yield return WorldArt.Recipe("vozik_koleso", 2 * VozikKolesoR + 0.04f, 2 * VozikKolesoR + 0.04f, c => Wheel(c, VozikKolesoR, 0.02f));
         yield return WorldArt.Recipe("cart_koleso", 2 * CartKolesoR + 0.04f, 2 * CartKolesoR + 0.04f, c => Wheel(c, CartKolesoR, 0.02f));
     }
 
@@ -199,6 +204,54 @@ internal static class VehicleArt
     {
         c.Outlined(Ink.RoundRect(0.02f, 0.04f, 0.76f, 0.12f, 0.04f), Color.FromHex("#3d405b"), Line);
         c.FillRect(0.08f, 0.07f, 0.64f, 0.03f, Palette.StoneDark);
+    }
+
+    // ---- the pogo stick: a tube with a spring, foot pegs and a T handle; drawn from its foot up ----
+    public const float PogoW = 0.9f, PogoH = 2.6f;
+    public static readonly Vector2 PogoNoha = new(0, 0.1f), PogoKolik = new(0, 0.55f), PogoRiaditko = new(0.04f, 2.35f);
+
+    static Vector2 G(Vector2 p) => new(p.X + PogoW / 2, PogoH - p.Y);
+
+    static void PogoRam(VectorCanvas c)
+    {
+        // the spring between the foot and the pegs
+        var coil = new List<Vector2>();
+        for (int i = 0; i <= 10; i++) coil.Add(G(new Vector2(i % 2 == 0 ? -0.07f : 0.07f, 0.16f + i * 0.035f)));
+        c.StrokePolyline(coil.ToArray(), 0.035f + Line, Palette.Outline);
+        c.StrokePolyline(coil.ToArray(), 0.035f, Palette.Steel);
+        c.FillCapsule(G(new(0, 0.5f)), G(PogoRiaditko), 0.055f + Line, Palette.Outline);
+        c.FillCapsule(G(new(0, 0.5f)), G(PogoRiaditko), 0.055f, Palette.Blue);
+        c.FillCapsule(G(new(0, 0.75f)), G(new(0, 2.2f)), 0.015f, Palette.BlueLight);
+        c.FillCapsule(G(new(-0.24f, PogoKolik.Y)), G(new(0.24f, PogoKolik.Y)), 0.045f + Line, Palette.Outline);
+        c.FillCapsule(G(new(-0.24f, PogoKolik.Y)), G(new(0.24f, PogoKolik.Y)), 0.045f, Palette.SteelDark);
+        c.FillCapsule(G(PogoRiaditko + new Vector2(-0.22f, 0)), G(PogoRiaditko + new Vector2(0.22f, 0)), 0.05f + Line, Palette.Outline);
+        c.FillCapsule(G(PogoRiaditko + new Vector2(-0.22f, 0)), G(PogoRiaditko + new Vector2(0.22f, 0)), 0.05f, Palette.Red);
+    }
+
+    static void PogoFoot(VectorCanvas c)
+    {
+        c.Outlined(Ink.Circle(new Vector2(0.17f, 0.17f), 0.12f), Color.FromHex("#3d405b"), Line);
+        c.FillCircle(new Vector2(0.14f, 0.13f), 0.035f, Color.White.WithAlpha(0.3f));
+    }
+
+    // a thin slatted ledge: the pogo jumps up through it
+    static void OneWay(VectorCanvas c)
+    {
+        c.Outlined(Ink.RoundRect(0.02f, 0.04f, 1.96f, 0.16f, 0.05f), Brush.Vertical(0.04f, Palette.GoldLight, 0.2f, Palette.Gold), Line);
+        for (float x = 0.2f; x < 1.9f; x += 0.3f) c.FillPolygon(new[] { new Vector2(x, 0.2f), new Vector2(x + 0.1f, 0.06f), new Vector2(x + 0.16f, 0.06f), new Vector2(x + 0.06f, 0.2f) }, Palette.GoldDark.WithAlpha(0.7f));
+    }
+
+    // ---- the self-driving wagon: an open steel tub on small wheels ----
+    public const float VozikW = 2.4f, VozikH = 1.0f, VozikKolesoR = 0.3f;
+
+    // the tub's near side: a steel panel from under the floor up to the rim, with a rim band and rivets
+    static void Wagon(VectorCanvas c)
+    {
+        var side = Ink.Polygon(new(0.04f, 0.04f), new(2.36f, 0.04f), new(2.18f, 0.86f), new(0.22f, 0.86f));
+        c.Outlined(side, Brush.Vertical(0.04f, Palette.StoneLight, 0.86f, Palette.StoneDark), Line);
+        c.Inside(side, l => l.FillRect(0, 0.04f, VozikW, 0.12f, Palette.SteelDark));
+        foreach (float x in new[] { 0.35f, 0.85f, 1.55f, 2.05f }) c.FillCircle(new Vector2(x, 0.1f), 0.03f, Palette.Outline);
+        c.Outlined(Ink.RoundRect(0.9f, 0.32f, 0.6f, 0.3f, 0.05f), Palette.Accent, Line);
     }
 
     static void Arrow(VectorCanvas c)
