@@ -119,6 +119,7 @@ public sealed class Engine
         CanvasSystem.Reset();
         WorldPointer.Reset();
         Clipboard.Reset();
+        MouseButtons.Reset();
         Application.Reset();
         Resources.Reset();
         Time.Reset();

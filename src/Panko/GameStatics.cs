@@ -72,6 +72,7 @@ public static class GameStatics
         systemove_sluzby.otvarac = systemove_sluzby.otvor_systemom;
         systemove_sluzby.ikona_endpoint = systemove_sluzby.ikona_endpoint_z_prostredia;
         systemove_sluzby.socialna_stranka = systemove_sluzby.socialna_stranka_z_prostredia;
+        systemove_sluzby.stranka_sukromia = systemove_sluzby.stranka_sukromia_z_prostredia;
 
         // the hero: the movement statics as a new hero starts them, then the parts of the last hero
         move_controller_script.vynuluj_staticke();

@@ -55,6 +55,8 @@ public static class StateDump
         vehicles.VehicleState.Add(o);
         if (hazards.HazardState.Build() is { } pasce) o["hazards"] = pasce;
         o["machines"] = MachineState.Build();
+        Panko.editor.EditorState.Add(o);
+        o["desktop"] = stav_plochy.vytvor();
         return o;
     }
 

@@ -77,11 +77,22 @@ public static class Physics
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>.
     /// A collider that contains the origin is not hit.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers)
+        => Cast(origin, direction, maxDistance, out hit, layerMask, true);
+
+    /// <summary>
+    /// The nearest collider along the ray, against the bodies where the last step left them: transforms moved
+    /// since are not written into the bodies first. For queries from inside a step's logic, where that extra sync
+    /// would move bodies between steps (by the rounding of the transform maths, which differs between CPUs).
+    /// </summary>
+    public static bool RaycastAsStepped(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers)
+        => Cast(origin, direction, maxDistance, out hit, layerMask, false);
+
+    static bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, bool sync)
     {
         hit = default;
         var w = ActiveWorld;
         if (w == null || !Ray(origin, direction, maxDistance, out var from, out var to, out float length)) return false;
-        w.SyncTransforms();
+        if (sync) w.SyncTransforms();
         Collider best = null; AVec bestPoint = default, bestNormal = default; float bestFraction = 2;
         w.World.RayCast((f, p, n, fraction) =>
         {

@@ -33,6 +33,9 @@ internal sealed class PhysicsWorld : IDisposable
     internal StepCost LastCost;
     /// <summary>Bytes our callbacks allocated during the current World.Step.</summary>
     internal long callbackBytes;
+    /// <summary>Bytes Aether allocated in calls we made to it outside World.Step since the last step (its broad
+    /// phase and contact pools grow there too).</summary>
+    internal long outsideBytes;
 
     public PhysicsWorld()
     {
@@ -181,7 +184,9 @@ internal sealed class PhysicsWorld : IDisposable
             newContactsWanted = false;
             // the public way in to the search: a teleport of the empty ground body
             var at = Ground.Position;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             Ground.SetTransform(ref at, Ground.Rotation);
+            outsideBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = continuousBodies > 0;
         callbackBytes = 0;
@@ -189,8 +194,9 @@ internal sealed class PhysicsWorld : IDisposable
         long solverStart = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step(dt, ref iterations);
         LastCost.SolverTicks = System.Diagnostics.Stopwatch.GetTimestamp() - solverStart;
-        LastCost.SolverBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - callbackBytes;
+        LastCost.SolverBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - callbackBytes + outsideBytes;
         LastCost.CallbackBytes = callbackBytes;
+        outsideBytes = 0;
 
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         float invDt = 1f / dt;

@@ -437,7 +437,9 @@ public sealed class Rigidbody : Component
             return;
         }
         // the new contacts of every body moved this way are searched once, before the step
+        long aetherBefore = GC.GetAllocatedBytesForCurrentThread();
         body.SetTransformIgnoreContacts(ref pos, rad);
+        world.outsideBytes += GC.GetAllocatedBytesForCurrentThread() - aetherBefore;   // its broad phase may grow
         world.NewContactsWanted();
         body.SetAwake();
         prevPos = curPos = pos;

@@ -11,7 +11,8 @@ internal struct StepCost
     public long StepTicks;
     /// <summary>Stopwatch ticks of Aether's World.Step alone.</summary>
     public long SolverTicks;
-    /// <summary>Bytes allocated inside World.Step by Aether itself.</summary>
+    /// <summary>Bytes allocated by Aether itself: inside World.Step, and in the calls we made to it since the
+    /// last step that only move bodies or search contacts (where its pools may grow).</summary>
     public long SolverBytes;
     /// <summary>Bytes our callbacks allocated while Aether called them (counted as ours, not the solver's).</summary>
     public long CallbackBytes;

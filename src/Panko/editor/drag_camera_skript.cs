@@ -72,6 +72,7 @@ public partial class drag_camera_skript : Component
 
         parkuj_ikony();
         odprac_obdlznik();
+        mys_detektor.zarovnaj_vsetky_zalozky();
         group_btn?.SetActive(false);
         ungroup_btn?.SetActive(false);
         if (group_btn != null && ungroup_btn != null) ungroup_btn.Transform.LocalPosition = group_btn.Transform.LocalPosition;
@@ -79,6 +80,38 @@ public partial class drag_camera_skript : Component
         delete_btn?.SetActive(false);
         options_menu?.SetActive(false);
         nastav_normal();
+    }
+
+    [NonSerialized] LineRenderer hover;
+
+    /// <summary>The outline round the object under the mouse, so a desktop player sees what a click would pick.</summary>
+    void obrys_pod_mysou()
+    {
+        if (hover == null)
+        {
+            var go = new GameObject("hover_obrys");
+            hover = go.AddComponent<LineRenderer>();
+            hover.Loop = true;
+            hover.UseWorldSpace = true;
+            hover.Color = Color.White.WithAlpha(0.85f);
+            hover.SortingLayer = "front";
+            hover.SortingOrder = 150;
+        }
+        var o = mys_detektor.pod_mysou;
+        bool ukaz = o != null && !o.IsDestroyed && o.ActiveInHierarchy && editacia != null && o.Transform.Parent == editacia.Transform
+            && !mys_detektor.zalozka_ukazana && Input.TouchCount == 0;
+        if (ukaz && obrys.hranice(o) is { } h)
+        {
+            float m = cam.OrthographicSize / 100;
+            hover.Width = cam.OrthographicSize / 120;
+            hover.Points = new[]
+            {
+                new Vector3(h.Left - m, h.Bottom - m, 0), new Vector3(h.Right + m, h.Bottom - m, 0),
+                new Vector3(h.Right + m, h.Top + m, 0), new Vector3(h.Left - m, h.Top + m, 0),
+            };
+            hover.Enabled = true;
+        }
+        else hover.Enabled = false;
     }
 
     protected override void OnDestroy()
@@ -90,11 +123,13 @@ public partial class drag_camera_skript : Component
     protected override void Update()
     {
         mini_ikony();
+        obrys_pod_mysou();
         if (cam == null) return;
         if (jeden(out var uvolnene) && uvolnene.Phase is TouchPhase.Ended && transformator != null && transformator.Transform.ChildCount > 0)
             selector?.dokonci_vyber();
         pinch_zoom();
         wheel_zoom();
+        if (posun_tlacidlom()) return;
         if (Input.TouchCount >= 2) return;
         if (multiple) gumova_vyber();
         else posuvanie();
@@ -118,6 +153,27 @@ public partial class drag_camera_skript : Component
             rotate?.SetActive(p.moj_rotate_able);
         }
         else rotate?.SetActive(true);
+    }
+
+    [NonSerialized] bool posuva_tlacidlo;
+    [NonSerialized] Vector3 start_tlacidla;
+
+    /// <summary>The right or middle mouse button pans from anywhere but the interface, whatever is under it,
+    /// and selects nothing. True while it does.</summary>
+    bool posun_tlacidlom()
+    {
+        var mys = Input.MousePosition;
+        if (MouseButtons.RightOrMiddleDown && !menu_otvorene() && CanvasSystem.Raycast(mys) == null)
+        {
+            posuva_tlacidlo = true;
+            start_tlacidla = svet(mys);
+        }
+        if (!MouseButtons.RightOrMiddle) posuva_tlacidlo = false;
+        if (!posuva_tlacidlo) return false;
+        var teraz = svet(mys);
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X + start_tlacidla.X - teraz.X, p.Y + start_tlacidla.Y - teraz.Y, p.Z);
+        return true;
     }
 
     void pinch_zoom()

@@ -54,6 +54,20 @@ public abstract class editor_nastroj : Component
         d.Enabled = true;
     }
 
+    /// <summary>Icons stand this far outside the rectangle (world units at the camera's start size), so a small
+    /// object stays visible and pressable between them.</summary>
+    public const float odstup_ikon = 0.42f;
+
+    /// <summary>A point of the rectangle's outline pushed outwards, away from its centre, by the icon gap.</summary>
+    public static Vector3 mimo(Vector3 stred, Vector3 bod)
+    {
+        var d = bod - stred;
+        d.Z = 0;
+        float k = odstup_ikon * (Camera.Main?.OrthographicSize ?? 7) / 7;
+        var v = d.LengthSquared() > 1e-8f ? Vector3.Normalize(d) : Vector3.UnitY;
+        return (bod + v * k) with { Z = 0 };
+    }
+
     /// <summary>Writes a transform value only when every part of it is a finite number.</summary>
     protected static bool konecne(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

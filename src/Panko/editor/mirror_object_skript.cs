@@ -13,6 +13,16 @@ public class mirror_object_skript : editor_nastroj
 
     protected override void OnPointerUp(PointerEvent e) => skonci_nastroj();
 
+    // below the rectangle's lower edge, in the middle
+    protected override void Update()
+    {
+        var rect = DC?.obdlznik;
+        if (rect == null || rect.Transform.Parent != frame) return;
+        var t = rect.Transform;
+        var bottom = t.TransformPoint(new Vector3(0, -0.5f / Panko.content.EditorArt.RectangleUnits, 0));
+        Transform.Position = mimo(t.Position, bottom);
+    }
+
     public void zrkadluj()
     {
         var d = DC;

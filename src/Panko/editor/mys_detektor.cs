@@ -22,6 +22,8 @@ public class mys_detektor : Component
 
     public const float y_zavreta = -2.95f, y_otvorena = -1.35f, y_odsunuta = -3.6f, hranica_zavretej = -2.2f;
     public const float cas_zalozky = 0.2f;    // s a tab slides
+    public const string bunka = "bunka";      // a template's cell in its tab
+    public const string plocha = "plocha";    // a template's pressable cell area, which copies do not keep
     public const string sprava_drag = " drag object to the screen ";
     public const float alfa_terenu = 200f / 255f;
     static readonly HashSet<string> ukazane_napovedy = new();
@@ -120,6 +122,8 @@ public class mys_detektor : Component
         var c = d.Transform.Position;
         var copy = GameObject.Instantiate(GameObject, new Vector3(c.X, c.Y, 0));
         copy.Name = GameObject.Name[..^Catalogue.TemplateSuffix.Length];
+        var area = copy.Transform.Find(plocha)?.GameObject;
+        if (area != null) delete_object_skript.znic(area);
         nastav_vrstvu(copy, 0);
         var props = copy.GetComponent<vlastnosti_obj>();
         if (props != null)
@@ -192,6 +196,7 @@ public class mys_detektor : Component
             d.odprac_obdlznik();
             skry_vsetky_zalozky_uplne_okrem(tab.GameObject);
             Tweens.KillOwner(tab);
+            ukaz_sablony(tab, true);
             Tweens.LocalMoveY(tab, y_otvorena, cas_zalozky);
             tab.Find(Cesty.editor.close01)?.GameObject.SetActive(true);
             hlavicka.Transform.Find(Cesty.editor.close01)?.GameObject.SetActive(true);
@@ -224,6 +229,7 @@ public class mys_detektor : Component
         foreach (var t in zalozky())
         {
             Tweens.KillOwner(t);
+            ukaz_sablony(t, false);
             t.LocalPosition = t.LocalPosition with { Y = y_zavreta };
             hlavicka(t)?.Find(Cesty.editor.close01)?.GameObject.SetActive(false);
         }
@@ -244,9 +250,17 @@ public class mys_detektor : Component
         {
             if (t.GameObject == tab) continue;
             Tweens.KillOwner(t);
+            ukaz_sablony(t, false);
             Tweens.LocalMoveY(t, y_odsunuta, cas_zalozky);
             hlavicka(t)?.Find(Cesty.editor.close01)?.GameObject.SetActive(false);
         }
+    }
+
+    // a closed tab's templates are not drawn: a tall one would stand up out of the palette
+    static void ukaz_sablony(Transform tab, bool ukaz)
+    {
+        foreach (var c in tab.Children)
+            if (c.GameObject.Name == bunka) c.GameObject.SetActive(ukaz);
     }
 
     static Transform hlavicka(Transform tab) => tab.Children.FirstOrDefault(c => c.GameObject.Name.Contains("_btn"));

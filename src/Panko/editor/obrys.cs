@@ -66,6 +66,34 @@ public static class obrys
         }
     }
 
+    /// <summary>The box round everything <paramref name="go"/> draws and collides with (sprites taken upright
+    /// in their own frames), for fitting a template into a palette cell.</summary>
+    public static WorldRect? hranice_kresby(GameObject go)
+    {
+        var all = hranice(go);
+        foreach (var s in go.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            if (s.Sprite == null || !s.Enabled) continue;
+            var ws = s.Sprite.WorldSize;
+            var piv = s.Sprite.Pivot;
+            var a = new Vector2(-ws.X * piv.X, -ws.Y * piv.Y);
+            foreach (var p in new[] { a, a + new Vector2(ws.X, 0), a + ws, a + new Vector2(0, ws.Y) })
+            {
+                var w = s.Transform.TransformPoint(new Vector3(p, 0));
+                var r = new WorldRect(w.X, w.Y, 0, 0);
+                all = all is { } b ? b.Union(r) : r;
+            }
+        }
+        foreach (var f in go.GetComponentsInChildren<PathShape>(true))
+            foreach (var p in f.Points)
+            {
+                var w = f.Transform.TransformPoint(new Vector3(p, 0));
+                var r = new WorldRect(w.X, w.Y, 0, 0);
+                all = all is { } b ? b.Union(r) : r;
+            }
+        return all;
+    }
+
     /// <summary>Whether two boxes share any area or edge.</summary>
     public static bool prekryva(WorldRect a, WorldRect b) => a.Left <= b.Right && b.Left <= a.Right && a.Bottom <= b.Top && b.Bottom <= a.Top;
 }

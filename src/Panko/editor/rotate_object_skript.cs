@@ -67,6 +67,6 @@ public class rotate_object_skript : editor_nastroj
         var rect = DC?.obdlznik;
         if (rect == null || (cislo_rohu != 1 && cislo_rohu != 3) || rect.Transform.Parent != frame) return;
         var roh = rect.Transform.Find(cislo_rohu == 1 ? Cesty.editor.roh1 : Cesty.editor.roh3);
-        if (roh != null) Transform.Position = roh.Position with { Z = 0 };
+        if (roh != null) Transform.Position = editor_nastroj.mimo(rect.Transform.Position, roh.Position);
     }
 }

@@ -39,6 +39,7 @@ public class scale_object_skript : editor_nastroj
 
     protected override void Update()
     {
+        nasleduj_okraj();
         if (!drzany) return;
         if (!drzi_sa())
         {
@@ -85,6 +86,15 @@ public class scale_object_skript : editor_nastroj
         objekt.Transform.Position = miesto with { Z = objekt.Transform.Position.Z };
         var ikona = DC.ikona_move?.GetComponent<SpriteRenderer>();
         if (ikona != null) ikona.Enabled = !(nova_rect.X < skry_ikonu_pod && nova_rect.Y < skry_ikonu_pod);
+    }
+
+    // the handle stands outside the rectangle's own edge, on its side
+    void nasleduj_okraj()
+    {
+        var rect = DC?.obdlznik;
+        if (rect == null || rect.Transform.Parent != frame) return;
+        var edge = rect.Transform.Find(GameObject.Name == Cesty.editor.ikona_left ? Cesty.editor.edge_left : Cesty.editor.edge_right);
+        if (edge != null) Transform.Position = mimo(rect.Transform.Position, edge.Position);
     }
 
     public void pusti()

@@ -47,6 +47,7 @@ public static class Cesty
         public const string canvas_failed = scena.canvas + "/" + failed;
         public const string buttons = "buttons";                           // the buttons of the failed and completion panels
         public const string skip_btn = "skip_btn";                         // the failed panel's skip-level button
+        public const string next_btn = "next_btn";                         // the well-done panel's button to the next level
         public const string buttons_skip_btn = buttons + "/" + skip_btn;
         public const string well_done = "well_done";                       // the completion panel, a child of the canvas
         public const string hviezdicky = "hviezdicky";                     // the HUD's star counter
@@ -157,6 +158,7 @@ public static class Cesty
         public const string canvas_restore = "Canvas_restore";             // the consent panel's canvas
         public const string gdpr_menu = "gdpr_menu";                       // the consent panel
         public const string canvas_restore_gdpr_menu = canvas_restore + "/" + gdpr_menu;
+        public const string policy_btn = "policy_btn";                     // the consent panel's button to the privacy page
     }
 
     /// <summary>The hero "panko".</summary>

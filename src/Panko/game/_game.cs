@@ -24,6 +24,7 @@ public class _game : Component
     [NonSerialized] public GameObject options_menu, options_poz, failed, skip_btn, zakrytie;
     [NonSerialized] public Label time_txt, level_txt, zivoty_txt;
     [NonSerialized] public bool options_menu_prislo;
+    [NonSerialized] bool mal_fokus = true;
     [NonSerialized] public prechod_sceny prechod;
 
     public AsyncLoad ao => prechod?.ao;
@@ -71,6 +72,8 @@ public class _game : Component
             var obr = zakrytie.GetComponent<Image>();
             zakrytie.SetActive(true);
             obr.Color = obr.Color with { A = 1 };
+            // fading in, the cover lets clicks through to what it reveals
+            obr.RaycastTarget = false;
             Tweens.Alpha(obr, 0, dlzka_fade).SetDelay(zaciatok_fade).SetEase(Ease.Linear).OnComplete(koniec_fade);
         }
         else koniec_fade();
@@ -118,6 +121,14 @@ public class _game : Component
 
     protected override void Update()
     {
+        // the arrows walk the hero; they move the menus' focus only while a panel is up
+        KeyboardFocus.Enabled = options_menu_prislo || well_done_vybehlo || failed_vybehlo;
+        KeyboardFocus.HorizontalMoves = true;
+        if (options_menu_prislo && Input.GetKeyDown(Key.PadEast)) options_menu_odid();
+        // the player went to another window: the level waits for them under the pause panel
+        if (mal_fokus && !Application.IsFocused && nastavenia_plochy.pauza_bez_fokusu && !options_menu_prislo && !well_done_vybehlo && !failed_vybehlo)
+            options_menu_prid();
+        mal_fokus = Application.IsFocused;
         if (klavesy.stlacene(klavesy.akcia.jazda))
         {
             if (well_done_vybehlo) continue_btn_click();
@@ -200,6 +211,26 @@ public class _game : Component
         prechod.spusti_nacitanu_scenu();
     }
 
+    /// <summary>The level after this one, or null on the last level (and outside the campaign).</summary>
+    public static string dalsi_level()
+    {
+        int n = _moje.levelka_podla_sceny();
+        if (n <= 0) return null;
+        var meno = _moje.scena_levelu(n + 1);
+        return SceneManager.Exists(meno) ? meno : null;
+    }
+
+    /// <summary>The well-done panel's NEXT: straight on to the next level.</summary>
+    public void next_btn_click()
+    {
+        var dalsi = dalsi_level();
+        if (dalsi == null) return;
+        spusti_hru();
+        _menu.hrana_levelka = _moje.levelka_podla_sceny() + 1;
+        _menu.scena_po_medziscene = dalsi;
+        prechod.spusti_nacitanu_scenu();
+    }
+
     public void restart_btn_click()
     {
         spusti_hru();
@@ -235,6 +266,8 @@ public class _game : Component
         });
         var wd = Hladanie.povinne_dieta(Hladanie.povinny(Cesty.scena.canvas, kto), Cesty.level.well_done, kto)?.GetComponent<well_done_skript>();
         wd?.well_done_prid();
+        // NEXT only where there is a next level
+        wd?.Transform.Find(Cesty.level.buttons + "/" + Cesty.level.next_btn)?.GameObject.SetActive(dalsi_level() != null);
         var awe = GetComponent<Awesome2DCamera>();
         if (awe != null) Tweens.To(awe, () => awe.offset, v => awe.offset = v, Vector3.Zero, 2f);
     }

@@ -11,7 +11,10 @@ public partial class _menu
 
     void cekuj_klavesy()
     {
-        if (klavesy_panel.drzi_klavesy) return;   // the keys panel is waiting for a key to give an action
+        // the keys panel waiting for a key to give an action takes every key
+        KeyboardFocus.Enabled = !klavesy_panel.drzi_klavesy;
+        KeyboardFocus.HorizontalMoves = !hero_menu_ukazane || options_menu_prislo || how_ukazane;
+        if (klavesy_panel.drzi_klavesy) return;
         bool spat = Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.PadEast);
         if (spat) krok_spat();
         else if (klavesy.stlacene(klavesy.akcia.pauza)) prepni_options();

@@ -70,6 +70,8 @@ public partial class _menu
             var obr = zakrytie.GetComponent<Image>();
             zakrytie.SetActive(true);
             obr.Color = obr.Color with { A = 1 };
+            // fading in, the cover lets clicks through: the title's buttons work as soon as they show
+            obr.RaycastTarget = false;
             Tweens.Alpha(obr, 0, 2f).SetDelay(0.2f).OnComplete(() => { if (!prechod.odchadza) zakrytie.SetActive(false); });
         }
 

@@ -4,7 +4,7 @@ using Panko.Platform;
 namespace Panko.hazards;
 
 /// <summary>The hazards' state for the state file: each bear trap's phase and what it rides on, the saws' engine
-/// and cutting, the spikes' pins, the pipes' count and the fast objects' passing through.</summary>
+/// and cutting, the spikes' pins, the life takers' motion, the pipes' count and the fast objects' passing through.</summary>
 public static class HazardState
 {
     static JsonObject Pose(Component c) => new()
@@ -52,6 +52,14 @@ public static class HazardState
                 ["at"] = Pose(p),
                 ["casovac"] = Math.Round(p.casovac, 3),
                 ["passable"] = p.priechodne,
+            }).ToArray());
+        var takers = GameObject.FindObjectsOfType<kolizia_ubytok_zivota>();
+        if (takers.Count > 0)
+            o["life_takers"] = new JsonArray(takers.Select(t => (JsonNode)new JsonObject
+            {
+                ["at"] = Pose(t),
+                ["moving"] = t.v_pohybe,
+                ["ubytok_zivota"] = t.ubytok_zivota,
             }).ToArray());
         var fast = GameObject.FindObjectsOfType<kolizia_objekt>();
         if (fast.Count > 0)

@@ -102,8 +102,8 @@ public class detektor_vytah_dotyk : Component
     protected override void FixedUpdate()
     {
         var mcs = hrdina.ovladac;
-        torza.prestrihaj(stratene_torzo ??= _ => { if (torza.Count == 0) odisiel(); });
-        kolesa.prestrihaj(stratene_koleso ??= uvolni_koleso);
+        torza.prestrihaj(vlastny, stratene_torzo ??= _ => { if (torza.Count == 0) odisiel(); });
+        kolesa.prestrihaj(vlastny, stratene_koleso ??= uvolni_koleso);
         potvrd_po_zapnuti();
 
         // a body already inside when it arrived (or when the trigger came back) is seen again

@@ -19,6 +19,7 @@ public abstract class drtenie_kontroly : Component
     [NonSerialized] public bool je_drteny;
     [NonSerialized] public int pocet_drtiacich_cyklov;
     [NonSerialized] float cas, dalsia = prva_kontrola;
+    [NonSerialized] Collider vlastny;
 
     protected override void OnCollisionEnter(Collision c)
     {
@@ -29,7 +30,8 @@ public abstract class drtenie_kontroly : Component
 
     protected override void FixedUpdate()
     {
-        objekty.prestrihaj();
+        vlastny ??= GetComponent<Collider>() ?? GetComponentInChildren<Collider>();
+        objekty.prestrihaj(vlastny);
         cas += Time.DeltaTime;
         if (cas < dalsia) return;
         dalsia += perioda;
@@ -44,8 +46,10 @@ public abstract class drtenie_kontroly : Component
     protected bool v_objekte(System.Numerics.Vector3 bod)
     {
         var p = new System.Numerics.Vector2(bod.X, bod.Y);
-        foreach (var c in objekty.Zoznam)
-            if (c.ContainsPoint(p)) return true;
+        var zoznam = objekty.Zoznam;
+        // by index: a foreach over the interface would make garbage at every check of every part
+        for (int i = 0; i < zoznam.Count; i++)
+            if (zoznam[i].ContainsPoint(p)) return true;
         return false;
     }
 

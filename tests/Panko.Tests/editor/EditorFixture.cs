@@ -21,6 +21,7 @@ public sealed class EditorFixture : IDisposable
     public EditorFixture(GameFixture existing = null)
     {
         G = existing ?? new GameFixture();
+        owns = existing == null;
         G.Start(Cesty.editor.scena);
         G.RunGame(2.6); // the opening fade
         Find();
@@ -131,5 +132,7 @@ public sealed class EditorFixture : IDisposable
 
     public vars Record(GameObject go) => go.GetComponent<vlastnosti_obj>().vars;
 
-    public void Dispose() => G.Dispose();
+    readonly bool owns;
+
+    public void Dispose() { if (owns) G.Dispose(); }
 }

@@ -16,12 +16,12 @@ public static class EditorLevels
         return go;
     }
 
-    /// <summary>Ground, a grouped pair of blocks, a plank on a hinge with a motor, a crate on a rail, stars and the goal.</summary>
+    /// <summary>Ground, a grouped pair of crates, a plank on a hinge with a motor, a crate on a rail, stars and the goal.</summary>
     public static void Rich(EditorFixture e)
     {
         Put(e, "object_block", 10, -3, 30, 4);
-        var a = Put(e, "object_block", 3, 0.5f, 1, 1);
-        var b = Put(e, "object_block", 4, 0.5f, 1, 1);
+        var a = Put(e, "object_crate", 3, 0.5f, 1, 1);
+        var b = Put(e, "object_crate", 4, 0.5f, 1, 1);
         e.Dc.vyber(new List<GameObject> { a, b });
         e.Dc.vytvor_group();
         e.TapEmpty();

@@ -51,16 +51,20 @@ public class KeyBindingTests
     }
 
     [Theory]
-    [InlineData("[37, 1]")]                                         // too short
-    [InlineData("[1, 29, 2, 32, 3, 51, 4, 47, 5, 0, 6, 44, 44, 0]")] // a key twice
-    [InlineData("[1, 29, 2, 32, 3, 51, 4, 47, 5, 0, 6, 44, 9999, 0]")] // no such key
-    [InlineData("\"Left\"")]                                         // not a list
+    [InlineData("{\"ints\": [37, 1]}")]                                             // too short
+    [InlineData("{\"ints\": [1, 29, 2, 32, 3, 51, 4, 47, 5, 0, 6, 44, 44, 0]}")]    // a key twice
+    [InlineData("{\"ints\": [1, 29, 2, 32, 3, 51, 4, 47, 5, 0, 6, 44, 9999, 0]}")]  // no such key
+    [InlineData("{\"string\": \"Left\"}")]                                         // not a list
     public void A_stored_list_no_options_could_make_gives_the_defaults(string stored)
     {
         using var g = new GameFixture();
-        File.WriteAllText(g.PrefsFile, $"{{\"klavesy\": {stored}}}");
+        File.WriteAllText(g.PrefsFile, $"{{\"format\": 1, \"values\": {{\"klavesy\": {stored}, \"levelka\": {{\"int\": 3}}}}}}");
         Preferences.Unload();
+        klavesy.prirad(klavesy.akcia.skok, 0, Key.K);   // a later read must not keep what was there before
+        Preferences.Unload();
+        File.WriteAllText(g.PrefsFile, $"{{\"format\": 1, \"values\": {{\"klavesy\": {stored}, \"levelka\": {{\"int\": 3}}}}}}");
         klavesy.nacitaj();
+        Assert.Equal(3, Preferences.GetInt("levelka"));  // the file itself was read
         Assert.Equal(klavesy.predvolene, klavesy.priradene);
     }
 

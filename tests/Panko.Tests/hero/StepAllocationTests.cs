@@ -29,8 +29,9 @@ public sealed class StepAllocationTests
         });
         _game.spusti_hru();
         Input.Script = InputScript.Parse(string.Create(CultureInfo.InvariantCulture, $"{Time.Now + 0.5} down Right"));
-        // start walking: first steps, sounds, sole switches and every lazy path run before the window
-        game.RunGame(3);
+        // start walking: first steps, sounds, sole switches, the first crush checks (from 3 s on) and every
+        // lazy path run before the window
+        game.RunGame(6);
         all.AddRange(GameObject.FindObjectsOfType<move_controller_script>());
         Assert.Equal(heroes, all.Count);
 

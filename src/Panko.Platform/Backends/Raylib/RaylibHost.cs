@@ -78,6 +78,8 @@ public sealed class RaylibHost : IHost
         for (int c = RL.Raylib.GetCharPressed(); c != 0; c = RL.Raylib.GetCharPressed())
             if (c < 0x10000) input.Typed.Add((char)c);
 
+        MouseButtons.Set(RL.Raylib.IsMouseButtonDown(RL.MouseButton.Right), RL.Raylib.IsMouseButtonDown(RL.MouseButton.Middle));
+
         if (Application.FullscreenToggleRequested)
         {
             Application.FullscreenToggleRequested = false;

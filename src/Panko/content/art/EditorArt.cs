@@ -20,7 +20,7 @@ internal static class EditorArt
         yield return Icon("ed_scale", Palette.Gold, Scale);
         yield return Icon("ed_mirror", Palette.Accent, Mirror);
         yield return WorldArt.Recipe("ed_tab", 2, 0.5f, Tab);
-        yield return WorldArt.Recipe("ed_shelf", 2, 2, Shelf);
+        yield return WorldArt.Recipe("ed_shelf", ShelfWidth, ShelfHeight, Shelf);
         yield return new SpriteRecipe("ed_square", 8, 8, 8 * RectangleUnits, c => c.FillRect(0, 0, 8, 8, Color.White));
     }
 
@@ -73,9 +73,12 @@ internal static class EditorArt
         c.Outlined(face, Brush.Vertical(0, Palette.Cream, 0.5f, Palette.CreamShade), Line);
     }
 
+    /// <summary>The palette's shelf behind an open tab's templates, drawn at its size (no stretched outline).</summary>
+    public const float ShelfWidth = 12.5f, ShelfHeight = 1.55f;
+
     static void Shelf(VectorCanvas c)
     {
-        var face = Ink.RoundRect(Line, Line, 2 - 2 * Line, 2 - 2 * Line, 0.12f);
+        var face = Ink.RoundRect(Line, Line, ShelfWidth - 2 * Line, ShelfHeight - 2 * Line, 0.12f);
         c.Outlined(face, Palette.Cream.WithAlpha(0.92f), Line);
     }
 }

@@ -237,6 +237,8 @@ internal static class HazardKinds
         go.AddComponent<CircleCollider>().Radius = 0.4f;
         Look(go, "spiked_ball", Vector2.One, "Default", 40);
         go.AddComponent<kolizia_ubytok_zivota>();
+        // a swing resting against its hinge's limit must still feel the motor turn round
+        go.AddComponent<Panko.hero.stay_awake>();
         return go;
     }
 

@@ -23,6 +23,7 @@ public static class EditorScene
     public const float velkost_palety = 1.2f;   // the palette camera's half height, units
     public const float sirka_palety = 12.2f;    // units the tabs share across the palette's width
     const float bunka = 1.4f;                   // a template's cell, units
+    public const float sirka_zalozky = 1.0f;    // a tab header's width, units
     const int poradie_ikon = 200;
 
     public static void Build()
@@ -170,7 +171,8 @@ public static class EditorScene
         pc.ClearsBackground = false;
 
         var tabs = Catalogue.Entries.Select(e => e.Tab ?? "other").Distinct().ToList();
-        float header = MathF.Min(1.3f, sirka_palety / MathF.Max(1, tabs.Count));
+        // a tab's header keeps its place as kinds are added, until the row is full
+        float header = MathF.Min(sirka_zalozky, sirka_palety / MathF.Max(1, tabs.Count));
         for (int i = 0; i < tabs.Count; i++)
         {
             var tab = Child(menu, tabs[i]);
@@ -223,12 +225,12 @@ public static class EditorScene
     {
         var shelf = Child(tab, Cesty.editor.zalozka);
         shelf.Transform.LocalPosition = new Vector3(0, 0.95f, 0);
-        shelf.Transform.LocalScale = new Vector3((sirka_palety + 0.3f) / 2, 1.55f / 2, 1);
+        shelf.Transform.LocalScale = Vector3.One;
         var s = shelf.AddComponent<SpriteRenderer>();
         s.Sprite = Art.Get("ed_shelf");
         s.SortingLayer = "background"; // behind every template, whatever layer it draws on
         s.SortingOrder = 0;
-        shelf.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 1);
+        shelf.AddComponent<BoxCollider>().Size = new Vector3(EditorArt.ShelfWidth, EditorArt.ShelfHeight, 1);
     }
 
     /// <summary>A template in its cell: enlarged by its kind's divisor as the palette's rule has it, the cell
@@ -237,7 +239,7 @@ public static class EditorScene
     {
         var source = Catalogue.Template(kind);
         if (source == null) return;
-        var holder = Child(tab, "bunka");
+        var holder = Child(tab, mys_detektor.bunka);
         holder.Transform.LocalPosition = new Vector3(x, 0.95f, 0);
         var t = GameObject.Instantiate(source, holder.Transform);
         t.Name = kind + Catalogue.TemplateSuffix;
@@ -250,6 +252,15 @@ public static class EditorScene
         holder.Transform.LocalScale = new Vector3(fit, fit, 1);
         // centred in the cell, whatever the template's own pivot
         t.Transform.LocalPosition = new Vector3(-b.Center.X, -b.Center.Y, 0);
+        // the whole cell presses the template, however thin its own collider (a rail, a rope)
+        var area = Child(t, mys_detektor.plocha);
+        area.Transform.SetParent(holder.Transform, false);
+        area.Transform.LocalPosition = Vector3.Zero;
+        area.Transform.SetParent(t.Transform, true);
+        var box = area.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        float side = cell * 0.9f / fit;
+        box.Size = new Vector3(side / MathF.Max(1e-4f, MathF.Abs(area.Transform.LossyScale.X / fit)), side / MathF.Max(1e-4f, MathF.Abs(area.Transform.LossyScale.Y / fit)), 1);
         foreach (var rb in t.GetComponentsInChildren<Rigidbody>(true)) rb.IsKinematic = true;
     }
 
@@ -257,7 +268,7 @@ public static class EditorScene
     static WorldRect obrys_sablony(GameObject t)
     {
         var holder = t.Transform.Parent;
-        var world = obrys.hranice(t);
+        var world = obrys.hranice_kresby(t);
         if (world is not { } w) return new WorldRect(-0.5f, -0.5f, 1, 1);
         var a = holder.InverseTransformPoint(new Vector3(w.Left, w.Bottom, 0));
         var c = holder.InverseTransformPoint(new Vector3(w.Right, w.Top, 0));

@@ -39,6 +39,10 @@ public static class MenuScene
         fps.GameObject.AddComponent<HUDFPS>();
         SoundPlayer(canvas, "xmelodia1", "xmelodia4", "svih3", "vybuch_big", "button_over", "button_click");
         Consent();
+        // panels parked off screen stay unseen at any window shape
+        foreach (var parked in new[] { Cesty.menu.levelky, Cesty.menu.hero_menu, Cesty.scena.options_menu, Cesty.menu.how_menu, Cesty.menu.cheat_menu, KeysPanel.Name })
+            canvas.Transform.Find(parked)?.GameObject.AddComponent<mimo_obrazu>();
+        GameObject.Find(Cesty.menu.canvas_restore)?.Transform.Find(Cesty.menu.gdpr_menu)?.GameObject.AddComponent<mimo_obrazu>();
         Cover(true);
     }
 
@@ -150,6 +154,7 @@ public static class MenuScene
         var pager = view.AddComponent<strankovac>();
         pager.sipka_vlavo = Arrow(panel, "sipka_vlavo", 7, new Vector2(-pageWidth / 2 - 40, 10), pager.predosla);
         pager.sipka_vpravo = Arrow(panel, "sipka_vpravo", 6, new Vector2(pageWidth / 2 + 40, 10), pager.dalsia);
+        pager.strana_txt = Label(panel, "page_txt", strankovac.text_strany(0, pages), 28, Light, C, new Vector2(0, -178), new Vector2(400, 40));
 
         Label(panel, "hint", "press Space to play the newest level", 28, Light, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(800, 40));
         Button(panel, "back_btn", "BACK", new Vector2(0, 0), new Vector2(150, 70), new Vector2(220, 84), Accent, menu.back_btn_click, 36);
@@ -183,6 +188,7 @@ public static class MenuScene
         b.AddComponent<Button>().Colors = ColorBlock.Default with { Disabled = new Color(0.6f, 0.62f, 0.68f, 1f) };
         b.AddComponent<zmen_kurzor>();   // not the standard button: a locked card must not show the hand
         b.AddComponent<onLevelBtnClick>();
+        b.AddComponent<zamknuta_karta>();
         Label(b, "text", n.ToString(), 110, Color.White, C, new Vector2(0, 30), new Vector2(230, 150));
         var hv = Element(b, Cesty.menu.hviezdy, new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(210, 70));
         for (int i = 0; i < 3; i++)
@@ -226,6 +232,9 @@ public static class MenuScene
             int t = _menu.poradie_hrdinov[i];
             var look = hrdina_vzhlad.daj(t);
             var icon = Element(row, Cesty.menu.hrdina + t, C, new Vector2(-440 + 80 * i, 0), new Vector2(60, 60));
+            // a face is a button: a click picks that hero
+            Image(icon, null, new Color(0, 0, 0, 0), raycast: true);
+            icon.AddComponent<Button>().OnClick.AddListener(() => menu.vyber_hrdinu(t));
             var frame = Element(icon, Cesty.menu.ram, C, Vector2.Zero, new Vector2(74, 74));
             Image(frame, ShapeSprites.Disc, Color.FromHex("#ffd166"));
             Image(Element(icon, "obrys", C, new Vector2(0, -4), new Vector2(66, 66)), ShapeSprites.Disc, Dark);
@@ -233,6 +242,7 @@ public static class MenuScene
             Image(Element(icon, "tvar", C, new Vector2(0, 4), new Vector2(40, 40)), ShapeSprites.Disc, look.koza);
             Image(Element(icon, "ciapka", C, new Vector2(0, 24), new Vector2(40, 14)), ShapeSprites.RoundBox, look.ciapka);
         }
+        Button(panel, "back_btn", "BACK", new Vector2(0, 0), new Vector2(140, 150), new Vector2(230, 84), Accent, menu.hero_back_click, 36);
         Button(panel, Cesty.menu.choose_btn, "CHOOSE", new Vector2(1, 0), new Vector2(-140, 150), new Vector2(230, 84), Good, menu.back_btn_hero_click, 36);
         var need = Label(panel, Cesty.menu.you_need, "collect more stars", 28, Accent, new Vector2(1, 0), new Vector2(-170, 150), new Vector2(300, 50));
         need.GameObject.SetActive(false);
@@ -291,17 +301,21 @@ public static class MenuScene
         Button(card, "close_btn", "CLOSE", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(240, 76), Cool, menu.cheat_menu_odid, 32);
     }
 
-    /// <summary>"Canvas_restore/gdpr_menu": asks whether adverts may be personalised.</summary>
+    /// <summary>What the desktop game does with the player's data, and the one thing it asks.</summary>
+    public const string napis_sukromia = "Panko keeps your progress and settings in one file on this computer and sends nothing about you anywhere. "
+        + "It shows no adverts from others: the break before a skipped level is the game's own.\nMay that break choose what it shows from how you play? "
+        + "You can change your mind in the options.";
+
+    /// <summary>"Canvas_restore/gdpr_menu": says what the game keeps and asks whether its breaks may fit the player.</summary>
     public static void Consent()
     {
         var c = Canvas(Cesty.menu.canvas_restore, 50);
         var g = c.AddComponent<GDPR>();
         var card = Panel(c, Cesty.menu.gdpr_menu, new Vector2(760, 460), GDPR.x_skryte, "YOUR PRIVACY", Dark);
-        Label(card, "text", "Can we show you adverts that fit you better?\nYou can change your mind in the options.", 30, Dark,
-            C, new Vector2(0, 30), new Vector2(680, 130));
+        Label(card, "text", napis_sukromia, 26, Dark, C, new Vector2(0, 40), new Vector2(700, 190));
         Button(card, "yes_btn", "YES", C, new Vector2(-170, -95), new Vector2(200, 80), Good, g.onYesClick, 34);
         Button(card, "no_btn", "NO", C, new Vector2(60, -95), new Vector2(200, 80), Accent, g.onNoClick, 34);
-        Button(card, "policy_btn", "POLICY", C, new Vector2(270, -95), new Vector2(170, 70), Cool, g.onPLClick, 26);
+        Button(card, Cesty.menu.policy_btn, "POLICY", C, new Vector2(270, -95), new Vector2(170, 70), Cool, g.onPLClick, 26);
         Button(card, "close_btn", "X", new Vector2(1, 1), new Vector2(-45, -45), new Vector2(60, 60), Accent, g.onCloseClick, 30);
     }
 }

@@ -34,9 +34,9 @@ public static class EditorUiKit
     public static Slider SliderRow(GameObject parent, string name, string caption, float width, float min, float max)
     {
         var row = Row(parent, name, 0, 0, new Vector2(width, 58));
-        var txt = Label(row, "txt", caption, 20, Dark, new Vector2(0, 1), new Vector2(width / 2, -12), new Vector2(width, 24), TextAlignment.Left);
+        var txt = Label(row, "txt", caption, 20, Dark, new Vector2(0, 1), new Vector2(width / 2 + 6, -12), new Vector2(width - 12, 24), TextAlignment.Left);
         txt.GameObject.AddComponent<Panko.editor.popis_prvku>().text = caption;
-        var track = Element(row, "track", new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(width - 20, 14));
+        var track = Element(row, "track", new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(width - 36, 14));
         Image(track, Art.Get("ui_bar_frame"), Color.White, raycast: true);
         var fill = Child(track, "fill");
         var fr = Rect(fill, Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero, new Vector2(0, 0.5f));
