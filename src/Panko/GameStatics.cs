@@ -101,6 +101,7 @@ public static class GameStatics
         // the editor's object id and group counters
         Panko.editor.drag_camera_skript.id = 1;
         Panko.editor.drag_camera_skript.poradove_cislo_group = 1;
+        Panko.editor.EditorStatics.Reset();
 
         // a new run reports its own missing objects
         Hladanie.zabudni();
@@ -132,12 +133,15 @@ public static class GameStatics
         new(typeof(PankoLooks), "blood", zostrojene),
         new(typeof(PankoAnimations), "controller", "the hero's animator states and clips, " + zostrojene),
         new(typeof(LevelPieces), "Sway", "the plants' sway clip, " + zostrojene),
+        new(typeof(Panko.content.palette.HazardKinds), "Spin", "the saw blade's turning clip, " + zostrojene),
         new(typeof(GameSounds), "recipes", "the registry of sound recipes, filled when the type starts"),
         new(typeof(GameSounds), "built", "the synthesised clips, " + zostrojene),
         new(typeof(GameSounds), "warming", "the one background build of those clips, started with the content"),
         new(typeof(zoomovac_skript), "hrdina_vpravo", "a hook set while the hero's content registers (asks the hero's facing)"),
 
         new(typeof(_menu), "poradie_hrdinov", tabulka),
+        new(typeof(Panko.editor.properties01_skript), "poradie", tabulka),
+        new(typeof(Panko.content.scenes.EditorMenus), "ColumnX", tabulka),
         new(typeof(_ovladanie), "tlacidla", tabulka),
         new(typeof(nastavenia_plochy), "moznosti_snimkov", tabulka),
         new(typeof(klavesy), "predvolene", tabulka),

@@ -40,9 +40,10 @@ public static class Input
         Script?.Apply(raw, Time.RunTime);
         Driver?.Drive(raw);
         previous.Clear();
-        previous.UnionWith(held);
+        // plain loops: UnionWith boxes the other set's enumerator, every frame
+        foreach (var k in held) previous.Add(k);
         held.Clear();
-        held.UnionWith(raw.Held);
+        foreach (var k in raw.Held) held.Add(k);
 
         previousMouseLeft = mouseLeft;
         mouseLeft = raw.MouseLeft;

@@ -136,8 +136,8 @@ public sealed class InputScript
                     break;
             }
         }
-        raw.Held.UnionWith(held);
-        raw.Held.UnionWith(tapped);
+        foreach (var k in held) raw.Held.Add(k);   // UnionWith would box the set's enumerator every frame
+        foreach (var k in tapped) raw.Held.Add(k);
         foreach (var kv in fingers)
         {
             raw.Fingers[kv.Key] = kv.Value;

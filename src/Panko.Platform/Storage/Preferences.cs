@@ -9,14 +9,19 @@ public static class Preferences
     public const string FileName = "prefs.json";
 
     static PreferenceStore store;
+    static string storeFolder;
 
     /// <summary>The store behind the calls (for tools and tests).</summary>
     public static PreferenceStore Store
     {
         get
         {
-            var path = System.IO.Path.Combine(DataFolder.Path, FileName);
-            if (store == null || store.FilePath != System.IO.Path.GetFullPath(path)) store = new PreferenceStore(path);
+            // game code asks every frame: compare the folder, and build the file's path only when it changed
+            var folder = DataFolder.Path;
+            if (store != null && string.Equals(storeFolder, folder, StringComparison.Ordinal)) return store;
+            var path = System.IO.Path.GetFullPath(System.IO.Path.Combine(folder, FileName));
+            if (store == null || store.FilePath != path) store = new PreferenceStore(path);
+            storeFolder = folder;
             return store;
         }
     }
@@ -39,5 +44,5 @@ public static class Preferences
     public static bool Save() => Store.Save();
 
     /// <summary>Drops the loaded store; the next call reads the file again.</summary>
-    public static void Unload() => store = null;
+    public static void Unload() { store = null; storeFolder = null; }
 }

@@ -37,6 +37,16 @@ public class _game : Component
         if (GameObject.Find(Cesty.level.bordel) == null) new GameObject(Cesty.level.bordel);
     }
 
+    /// <summary>The HUD's level title: the number a campaign scene "levelNNN" carries; nothing for test
+    /// grounds and the editor's test play (which would otherwise show whatever level was played last).</summary>
+    internal static string nadpis_levelu(string? scena)
+    {
+        if (scena != null && scena.Length == 8 && scena.StartsWith("level", StringComparison.Ordinal)
+            && int.TryParse(scena.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n > 0)
+            return "level " + n;
+        return "";
+    }
+
     protected override void Start()
     {
         _menu.ukaz_hned_levelky = true;
@@ -55,7 +65,7 @@ public class _game : Component
         zivoty_txt = Hladanie.povinny<Label>(Cesty.level.canvas_zivoty_txt, kto);
 
         skip_btn?.SetActive(false);
-        if (level_txt != null) level_txt.Text = "level " + _menu.hrana_levelka;
+        if (level_txt != null) level_txt.Text = nadpis_levelu(SceneManager.ActiveScene?.Name);
 
         if (zakrytie != null)
         {

@@ -16,7 +16,6 @@ public partial class _menu
     public const float zoom_hero = 2.8f, zoom_menu = 3.4f;
     public const int klikov_na_cheat = 5;
     public const string editor_scena = "level_editor";
-    public const string editor_nahrada = "editor_coming";
 
     /// <summary>The heroes in the order the arrows browse them.</summary>
     public static readonly int[] poradie_hrdinov = { 1, 7, 8, 9, 10, 11, 12, 2, 3, 4, 5, 6 };
@@ -183,6 +182,7 @@ public partial class _menu
     public void levelky_prid()
     {
         levelky_ukazane = true;
+        ukaz_hrdinu(false);
         nastav_levelky();
         nastav_sipky_hero();
         if (levelky == null) return;
@@ -194,6 +194,7 @@ public partial class _menu
     public void levelky_odid()
     {
         levelky_ukazane = false;
+        ukaz_hrdinu(true);
         if (levelky == null) return;
         Tweens.KillOwner(levelky.Transform);
         Tweens.LocalMoveY(levelky.Transform, y_panelu_von, 0.5f).SetEase(Ease.InQuad);
@@ -257,7 +258,7 @@ public partial class _menu
     public void goto_level_editor()
     {
         if (prechod.odchadza) return;
-        scena_po_medziscene = SceneManager.Exists(editor_scena) ? editor_scena : editor_nahrada;
+        scena_po_medziscene = editor_scena;
         Log.Info("scena_po_medziscene: " + scena_po_medziscene);
         spusti_nacitanu_scenu();
     }

@@ -22,7 +22,8 @@ public partial class move_controller_script
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.O)) odpadni = true;
-        pocitaj_napo = !(stav == stav_vstavanie || dalsi_stav == stav_vstavanie || stav == stav_skok || dalsi_stav == stav_skok);
+        pocitaj_napo = !(stav == stav_vstavanie || dalsi_stav == stav_vstavanie || stav == stav_skok || dalsi_stav == stav_skok)
+            && cas_od_dopadu >= ochrana_dopadu;
         cas += Time.DeltaTime;
 
         if (!typ_nastaveny && (_menu.hra_ulozena || Preferences.HasKey("levelka")))
@@ -86,7 +87,8 @@ public partial class move_controller_script
 
     void ovladanie_na_zemi()
     {
-        anim?.SetFloat("Speed", MathF.Abs(move) > 0.5f && hj_isenabled ? 1 : 0);
+        // against a wall the legs do not walk: stepping on its face climbed it
+        anim?.SetFloat("Speed", MathF.Abs(move) > 0.5f && hj_isenabled && !stena_pred(move) ? 1 : 0);
         if (_game.well_done_vybehlo || !moznost_zmenit_facing) return;
 
         if ((klavesy.stlacene(klavesy.akcia.cupenie) || vertical < -limit_vertical) && cupenie <= 0)

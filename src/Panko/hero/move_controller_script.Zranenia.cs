@@ -58,10 +58,16 @@ public partial class move_controller_script
         hore_stlacene = false;
     }
 
-    /// <summary>Stops the follow camera following (a fall too deep to land from).</summary>
+    /// <summary>How long the camera goes on following a hero lost in a fall too deep to land from: the failed
+    /// panel is in by then, so the player never looks at the empty sky where the hero was.</summary>
+    public const float kamera_po_strate = 1.5f;
+
+    /// <summary>Stops the follow camera following (a fall too deep to land from), once the failure shows.</summary>
     static void kamera_prestan()
     {
         var awe = Camera.Main?.GameObject.GetComponent<Awesome2DCamera>() ?? GameObject.FindObjectOfType<Awesome2DCamera>();
-        if (awe != null) awe.target = null;
+        if (awe == null) return;
+        var ciel = awe.target;
+        Tweens.DelayedCall(awe, kamera_po_strate, () => { if (awe.target == ciel) awe.target = null; });
     }
 }

@@ -82,4 +82,30 @@ public class GettingUpTests
         Assert.True(fell);
         Assert.True(s.Root.Position.X < 3.5f);
     }
+
+    [Theory]
+    [InlineData("the root's tweens are cancelled")]
+    [InlineData("the tumble of an anti-fall zone starts")]
+    [InlineData("a hazard makes him let go")]
+    public void Getting_up_cut_short_ends_and_the_hero_tries_again(string cut)
+    {
+        using var s = Standing();
+        s.Mcs.do_poklaku = false;
+        s.Mcs.odpadni = true;
+        Assert.True(s.Game.RunUntil(() => move_controller_script.vstavanie, 60 * 10), "never started to get up");
+        s.Run(0.3);
+        switch (cut)
+        {
+            case "the root's tweens are cancelled": Tweens.KillOwner(s.Mcs.GameObject); break;
+            case "the tumble of an anti-fall zone starts": s.Mcs.zacni_rotovat_pri_pade(); break;
+            case "a hazard makes him let go": s.Mcs.pusti_sa(); break;
+        }
+        s.Game.Frames(2);
+        Assert.False(move_controller_script.vstavanie && !move_controller_script.spadnuty && !move_controller_script.padanie,
+            "getting up with nothing left to get up from");
+        bool up = false;
+        s.Run(14, () => up |= !move_controller_script.vstavanie && !move_controller_script.spadnuty && !move_controller_script.padanie);
+        Assert.True(up, "never got up again");
+        Assert.False(s.Mcs.mrtvy);
+    }
 }

@@ -32,6 +32,8 @@ public sealed class RaylibHost : IHost
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null); // Escape pauses the game; it must not close the window
         ApplyFrameRate(Application.FrameRateLimit);
         if (options.Fullscreen) RL.Raylib.ToggleBorderlessWindowed();
+        Clipboard.Reader = RL.Raylib.GetClipboardText_;
+        Clipboard.Writer = RL.Raylib.SetClipboardText;
         if (!MouseButtonHook.Install()) Log.Info("mouse: clicks are read when raylib polls");
     }
 
@@ -75,6 +77,8 @@ public sealed class RaylibHost : IHost
         input.TouchScreen = touches > 1;
         for (int c = RL.Raylib.GetCharPressed(); c != 0; c = RL.Raylib.GetCharPressed())
             if (c < 0x10000) input.Typed.Add((char)c);
+
+        MouseButtons.Set(RL.Raylib.IsMouseButtonDown(RL.MouseButton.Right), RL.Raylib.IsMouseButtonDown(RL.MouseButton.Middle));
 
         if (Application.FullscreenToggleRequested)
         {
@@ -125,6 +129,9 @@ public sealed class RaylibHost : IHost
         RL.Raylib.ClearBackground(new RL.Color(r, g, b, (byte)255));
         draw.BeginFrame();
         WorldRenderer.Draw(cam, draw);
+        // further cameras (a palette, a minimap) draw over the main view in their own viewports
+        foreach (var other in Camera.AllCameras)
+            if (other != cam) WorldRenderer.Draw(other, draw);
         CanvasSystem.Draw(draw);
         draw.EndFrame();
     }
@@ -184,6 +191,7 @@ public sealed class RaylibHost : IHost
 
     public void Dispose()
     {
+        RaylibMaskShader.Unload();
         RaylibTextures.UnloadAll();
         RaylibDraw.UnloadFonts();
         if (RL.Raylib.IsWindowReady()) RL.Raylib.CloseWindow();

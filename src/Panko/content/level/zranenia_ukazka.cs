@@ -5,7 +5,7 @@ using Panko.hero;
 namespace Panko.content.level;
 
 /// <summary>Stages the injury test level for a look: the hero jumps onto the bar, is knocked off the 4 ledge,
-/// or loses a forearm, a leg and a hand (and lives).</summary>
+/// or loses a forearm, a leg and a hand (and lives), or both legs and a hand with the torso hurt (stuck).</summary>
 public class zranenia_ukazka : Component
 {
     public string scena;
@@ -31,6 +31,12 @@ public class zranenia_ukazka : Component
             case "rany" when krok == 0 && cas > 2.5f:
                 krok = 1;
                 foreach (var m in new[] { Cesty.hrdina.front_arm_lower, Cesty.hrdina.back_leg_upper })
+                    if (mcs.Transform.Find(m)?.GameObject.GetComponent<napatie_skript>() is { } n) n.urvi = true;
+                break;
+            case "bez_noh" when krok == 0 && cas > 2.5f:
+                krok = 1;
+                mcs.torso_zivot = 40;
+                foreach (var m in new[] { Cesty.hrdina.front_leg_lower, Cesty.hrdina.back_leg_lower, Cesty.hrdina.front_hand })
                     if (mcs.Transform.Find(m)?.GameObject.GetComponent<napatie_skript>() is { } n) n.urvi = true;
                 break;
             case "rany" when krok == 1 && cas > 3.5f:

@@ -29,6 +29,7 @@ public static class LevelShell
         Label(canvas, Cesty.level.level_txt, "level 0", 34, Dark, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 50));
         var lives = Label(canvas, Cesty.level.zivoty_txt, "", 40, Color.White, new Vector2(0, 1), new Vector2(100, -95), new Vector2(180, 56), TextAlignment.Left);
         lives.SpriteSet = Art.HudSprites;
+        InjuryHud.Build(canvas, lives, game);
         hero.OvladaniePanel.Build(canvas);
         Button(canvas, "options_btn", "II", new Vector2(1, 1), new Vector2(-60, -55), new Vector2(80, 80), Cool, game.options_menu_prid, 36);
 
@@ -48,7 +49,7 @@ public static class LevelShell
 
     /// <summary>"Canvas_pozadie": the three background pictures hanging behind everything, moving with the camera;
     /// picture 1 shows until the level picks one.</summary>
-    static void Backgrounds(GameObject cam, float cameraSize)
+    internal static void Backgrounds(GameObject cam, float cameraSize)
     {
         var holder = Child(cam, Cesty.level.canvas_pozadie);
         holder.Transform.LocalPosition = new Vector3(0, 0, 10);
@@ -75,13 +76,13 @@ public static class LevelShell
         menu.Transform.LocalPosition = new Vector3(PanelHiddenX, 0, 0);
         var backdrop = Stretch(menu, Cesty.scena.options_pozadie);
         Image(backdrop, null, new Color(0, 0, 0, 0), raycast: true);
-        var card = Panel(menu, "panel", new Vector2(620, 560), 0, "PAUSED", Dark);
+        var card = Panel(menu, "panel", new Vector2(620, 600), 0, "PAUSED", Dark);
         var c = new Vector2(0.5f, 0.5f);
         Button(card, "continue_btn", "RESUME", c, new Vector2(0, 110), new Vector2(360, 84), Good, game.options_menu_odid);
         Button(card, "restart_btn", "RESTART", c, new Vector2(0, 15), new Vector2(360, 84), Cool, game.restart_btn_click);
         Button(card, "menu_btn", "MENU", c, new Vector2(-95, -80), new Vector2(170, 84), Accent, game.continue_btn_click);
         Button(card, "quit_btn", "QUIT", c, new Vector2(95, -80), new Vector2(170, 84), Accent, game.exituj_game);
-        SettingsRow(card, new Vector2(0.5f, 0), new Vector2(0, 70));
+        SettingsRow(card, new Vector2(0.5f, 0), new Vector2(0, 95)); // clear of the card's shadowed lower rim by the side margin
     }
 
     static void FailedPanel(GameObject canvas, _game game)

@@ -54,10 +54,14 @@ public static class MenuScene
         go.AddComponent<AdsManager>().provider = new intermission_provider();
     }
 
+    const float SkyWidth = 40;   // units: wider than the widest window at the menu's widest zoom
+
     static void World()
     {
         LevelWorld.Block("ground", new Vector2(0, -3.2f), new Vector2(30, 2));
-        LevelWorld.Scenery("sky", "sky", new Vector2(0, 2), 1, "background", -10);
+        // the sky is a narrow gradient strip: stretched across every view the menu pans and zooms to
+        var sky = LevelWorld.Scenery("sky", "sky", new Vector2(0, 2), 1, "background", -10);
+        sky.Transform.LocalScale = new Vector3(SkyWidth / Art.Get("sky").WorldSize.X, 1, 1);
         for (int i = 0; i < 4; i++)
             LevelWorld.Scenery("hill" + i, i % 2 == 0 ? "hill_far" : "hill_near", new Vector2(-9 + i * 6, -1.8f), 1, "background", i % 2);
         LevelWorld.Scenery("cloud0", "cloud", new Vector2(-4, 2.6f), 0.8f, "background", 2);
