@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Panko.Platform;
 using Panko.Platform.Backends.Headless;
 using Panko.content;
@@ -9,75 +11,67 @@ using Panko.hero;
 
 namespace Panko.Bench;
 
-/// <summary>Cost of one fixed step (the heroes' scripts, animators and physics) with 1 and 50 heroes walking right.</summary>
+/// <summary>
+/// Cost of one fixed step (the heroes' scripts, animators and physics) with 1, 10, 50 and 200 heroes walking
+/// right. The JIT is warmed on a throwaway scene first; every run builds its scene anew and settles it before its
+/// window opens. With --anchor, the native yardstick runs the same scene right after each of ours.
+/// </summary>
 public sealed class HeroStepBench : IBenchmark
 {
     public string Name => "hero_step";
 
     public IEnumerable<string> Run(bool quick)
     {
-        foreach (int n in new[] { 1, 50 }) yield return Measure(n, quick);
+        Warm();
+        foreach (int n in BenchOptions.Heroes ?? new[] { 1, 10, 50, 200 })
+        {
+            var line = Measure(n, quick, out double median);
+            if (BenchOptions.Anchor != null)
+            {
+                double native = Anchor(n, quick);
+                line += double.IsNaN(native) ? "; native yardstick failed" : $"; native {native:F3} ms, ratio {median / native:F1}x";
+            }
+            yield return line;
+        }
+        Engine.ResetAll();
     }
 
-    static string Measure(int heroes, bool quick)
+    /// <summary>Steps a throwaway scene for two seconds of wall time so every path is at its final JIT tier.</summary>
+    static void Warm()
     {
-        int runs = quick ? 3 : 7;
-        int steps = quick ? 200 : 500;
-        var medians = new List<double>();
-        var physics = new List<double>();
-        var aether = new List<double>();
-        long solverBytes = 0;
-        double worst = 0;
-        long allocated = 0;
-        int measured = 0, gen0 = 0;
+        var engine = Build(10);
+        var sw = Stopwatch.StartNew();
+        while (sw.ElapsedMilliseconds < 2000) engine.Frame(Time.FixedDeltaTime, render: false);
+    }
+
+    static string Measure(int heroes, bool quick, out double median)
+    {
+        int runs = quick ? 3 : 5;
+        int steps = heroes >= 200 ? (quick ? 100 : 300) : (quick ? 200 : 500);
+        var samples = new StepSamples();
+        var ticks = new long[steps];
+        var costs = new StepCost[steps];
         for (int r = 0; r < runs; r++)
         {
             var engine = Build(heroes);
-            // one fixed step per frame: a frame of 0.02 s at time scale 1
-            for (int i = 0; i < 100; i++) engine.Frame(Time.FixedDeltaTime, render: false);   // settle, start walking, warm up
+            // one fixed step per frame: a frame of 0.02 s at time scale 1; settle, start walking
+            for (int i = 0; i < 100; i++) engine.Frame(Time.FixedDeltaTime, render: false);
             var world = PhysicsWorld.Of(SceneManager.ActiveScene);
-            var times = new List<double>(steps);
-            var stepTimes = new List<double>(steps);
-            var sw = new Stopwatch();
-            var psw = new Stopwatch();
-            int g0 = GC.CollectionCount(0);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            samples.Begin();
             for (int i = 0; i < steps; i++)
             {
-                sw.Restart();
+                long t0 = Stopwatch.GetTimestamp();
                 engine.Frame(Time.FixedDeltaTime, render: false);
-                sw.Stop();
-                times.Add(sw.Elapsed.TotalMilliseconds);
+                ticks[i] = Stopwatch.GetTimestamp() - t0;
+                costs[i] = world.LastCost;
             }
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            gen0 += GC.CollectionCount(0) - g0;
+            samples.End(ticks, costs);
             CheckWalked(heroes);
-            // the physics alone, and the solver inside it with the world's iterations, on the same scene
-            // (a few steps only: without the walking forces the heroes slow down)
-            var it = new nkast.Aether.Physics2D.Dynamics.SolverIterations { VelocityIterations = 16, PositionIterations = 3, TOIVelocityIterations = 16, TOIPositionIterations = 20, AutoClearForces = true };
-            var asw = new Stopwatch();
-            long solverBefore = GC.GetAllocatedBytesForCurrentThread();
-            asw.Start();
-            for (int i = 0; i < 10; i++) world.World.Step(Time.FixedDeltaTime, ref it);
-            asw.Stop();
-            solverBytes += (GC.GetAllocatedBytesForCurrentThread() - solverBefore) / 10;
-            aether.Add(asw.Elapsed.TotalMilliseconds / 10);
-            for (int i = 0; i < 10; i++)
-            {
-                psw.Restart();
-                world.Step(Time.FixedDeltaTime);
-                psw.Stop();
-                stepTimes.Add(psw.Elapsed.TotalMilliseconds);
-            }
-            measured += steps;
-            medians.Add(Stats.Median(times));
-            physics.Add(Stats.Median(stepTimes));
-            worst = Math.Max(worst, times.Max());
+            if (Environment.GetEnvironmentVariable("PANKO_BENCH_TRACE") != null)
+                foreach (var m in GameObject.FindObjectsOfType<move_controller_script>().Take(3)) Console.Error.WriteLine($"head {m.hlava.Position} v {m.rb.Velocity}");
         }
-        Engine.ResetAll();
-        double med = Stats.Median(medians);
-        return $"{heroes} walking: median {med:F3} ms/step (physics alone {Stats.Median(physics):F3}, of which the solver {Stats.Median(aether):F3}), worst {worst:F3} ms ({worst / med:F1}x median), " +
-               $"{allocated / measured} bytes allocated/step ({solverBytes / runs} of them in the solver), {gen0} gen-0 collections, {runs} runs x {steps} steps";
+        median = samples.Median;
+        return $"{heroes} walking: {samples.Describe()}, {runs} runs x {steps} steps";
     }
 
     static Engine Build(int heroes)
@@ -90,7 +84,9 @@ public sealed class HeroStepBench : IBenchmark
         Time.TimeScale = 1;
         SceneManager.Register("hero_bench", () =>
         {
-            LevelWorld.Block("ground", new Vector2(200, -1.5f), new Vector2(600, 3));
+            // long enough that the last hero never walks off its end (a fall would stop them all)
+            float length = heroes * 2.5f + 300;
+            LevelWorld.Block("ground", new Vector2(length / 2 - 100, -1.5f), new Vector2(length, 3));
             var template = Resources.Load(Cesty.hrdina.panko);
             for (int i = 0; i < heroes; i++) GameObject.Instantiate(template, new Vector3(i * 2.5f, 2.3f, 0));
         });
@@ -105,5 +101,26 @@ public sealed class HeroStepBench : IBenchmark
         var all = GameObject.FindObjectsOfType<move_controller_script>();
         int standing = all.Count(m => m.hlava.Position.Y > 2.8f && m.rb.Velocity.X > 1.5f);
         if (standing < heroes) Console.Error.WriteLine($"hero_step: only {standing} of {heroes} heroes were walking upright (first: head {all[0].hlava.Position}, v {all[0].rb.Velocity}, move {all[0].move})");
+    }
+
+    /// <summary>The native yardstick's median ms per step for the same scene, or NaN.</summary>
+    static double Anchor(int heroes, bool quick)
+    {
+        try
+        {
+            var start = new ProcessStartInfo(BenchOptions.Anchor) { RedirectStandardOutput = true, UseShellExecute = false };
+            start.ArgumentList.Add(heroes.ToString(CultureInfo.InvariantCulture));
+            start.ArgumentList.Add("--runs");
+            start.ArgumentList.Add(quick ? "3" : "5");
+            using var p = Process.Start(start)!;
+            string output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            var m = Regex.Match(output, "\"median\":([0-9.]+)");
+            return m.Success ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return double.NaN;
+        }
     }
 }

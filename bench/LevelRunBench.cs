@@ -55,7 +55,8 @@ public sealed class LevelRunBench : IBenchmark
         var speeds = new List<double>();
         double worst = 0, steps = 0;
         long allocated = 0;
-        int measured = 0, won = 0;
+        int measured = 0, won = 0, gen0 = 0;
+        var all = new List<double>();
         for (int r = 0; r < runs; r++)
         {
             var engine = Fresh();
@@ -68,11 +69,12 @@ public sealed class LevelRunBench : IBenchmark
 
             var bot = new RouteBot(Route.Parse(LevelScenes.RouteText(level)));
             Input.Driver = bot;
-            var times = new List<double>();
+            var times = new List<double>(20000);
             int stepCount = 0;
             engine.AfterFixedStep += () => stepCount++;
             var wall = Stopwatch.StartNew();
             double start = Time.Now;
+            int g0 = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             while (Time.Now - start < 200 && !_game.well_done_vybehlo && !_game.failed_vybehlo && bot.Failure == null)
             {
@@ -81,6 +83,8 @@ public sealed class LevelRunBench : IBenchmark
                 times.Add(sw.Elapsed.TotalMilliseconds);
             }
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            gen0 += GC.CollectionCount(0) - g0;
+            all.AddRange(times.Skip(60));
             speeds.Add((Time.Now - start) / wall.Elapsed.TotalSeconds);
             if (_game.well_done_vybehlo) won++;
             // the first second holds the JIT's first calls: the worst frame is read after it
@@ -92,7 +96,7 @@ public sealed class LevelRunBench : IBenchmark
         var built = $"{level} built in median {Stats.Median(loads):F1} ms";
         if (!route) return built;
         return built + $"; its route won {won} of {runs} runs: median {Stats.Median(frames):F3} ms/frame of logic and physics " +
-               $"({steps / runs:F2} fixed steps a frame), worst after the first second {worst:F3} ms, " +
-               $"{Stats.Median(speeds):F0} game seconds per wall second, {allocated / Math.Max(1, measured)} bytes allocated/frame";
+               $"({steps / runs:F2} fixed steps a frame), after the first second p99 {Stats.Percentile(all, 0.99):F3} and worst {worst:F3} ms, " +
+               $"{Stats.Median(speeds):F0} game seconds per wall second, {allocated / Math.Max(1, measured)} bytes allocated/frame, {gen0} gen-0 collections";
     }
 }

@@ -29,14 +29,13 @@ public sealed class PhysicsStepBench : IBenchmark
 
         // the first steps of the process run while the JIT recompiles hot methods
         var cold = Measure(cases[0].build, 1, steps);
-        yield return $"cold start, {cases[0].name}: median {cold.median:F3} ms/step, worst {cold.worst:F3} ms (JIT tier-up), {steps} steps";
+        yield return $"cold start, {cases[0].name}: {cold.samples.Describe()} (JIT tier-up), {steps} steps";
 
         foreach (var (name, build) in cases)
         {
             Warm(build);
             var m = Measure(build, runs, steps);
-            yield return $"{name}: median {m.median:F3} ms/step, worst {m.worst:F3} ms, {m.bytesPerStep} bytes allocated/step (solver included), " +
-                $"awake bodies {m.awakeFirst} at the first step and {m.awakeLast} at the last, {runs} runs x {steps} steps";
+            yield return $"{name}: {m.samples.Describe()}, awake bodies {m.awakeFirst} at the first step and {m.awakeLast} at the last, {runs} runs x {steps} steps";
         }
         Engine.ResetAll();
     }
@@ -51,32 +50,30 @@ public sealed class PhysicsStepBench : IBenchmark
         world.Step(Time.FixedDeltaTime);
     }
 
-    static (double median, double worst, long bytesPerStep, int awakeFirst, int awakeLast) Measure(Func<PhysicsWorld> build, int runs, int steps)
+    static (StepSamples samples, int awakeFirst, int awakeLast) Measure(Func<PhysicsWorld> build, int runs, int steps)
     {
         int awakeFirst = 0, awakeLast = 0;
-        var medians = new List<double>();
-        double worst = 0;
-        long allocated = 0;
-        var times = new double[steps];
+        var samples = new StepSamples();
+        var ticks = new long[steps];
+        var costs = new StepCost[steps];
         for (int r = 0; r < runs; r++)
         {
             var world = build();
             var engine = new Engine(new HeadlessHost(Time.FixedDeltaTime));
             for (int i = 0; i < 50; i++) engine.Frame(Time.FixedDeltaTime, render: false);   // settle
             awakeFirst = Awake(world);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            samples.Begin();
             for (int i = 0; i < steps; i++)
             {
                 long t0 = Stopwatch.GetTimestamp();
                 world.Step(Time.FixedDeltaTime);
-                times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                ticks[i] = Stopwatch.GetTimestamp() - t0;
+                costs[i] = world.LastCost;
             }
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            samples.End(ticks, costs);
             awakeLast = Awake(world);
-            medians.Add(Stats.Median(times));
-            worst = Math.Max(worst, times.Max());
         }
-        return (Stats.Median(medians), worst, allocated / ((long)runs * steps), awakeFirst, awakeLast);
+        return (samples, awakeFirst, awakeLast);
     }
 
     static int Awake(PhysicsWorld world)

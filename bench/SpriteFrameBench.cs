@@ -55,6 +55,7 @@ public sealed class SpriteFrameBench : IBenchmark
         int frames = quick ? 300 : 3000;
         for (int i = 0; i < 100; i++) WorldRenderer.Draw(cam, draw); // warm up
         var times = new List<double>(frames);
+        int g0 = GC.CollectionCount(0);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
@@ -63,7 +64,7 @@ public sealed class SpriteFrameBench : IBenchmark
             times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        yield return $"500 sprites (200 in 20 sorting groups), {WorldRenderer.LastDrawCount} drawn after culling: median {Stats.Median(times):0.000} ms/frame, worst {times.Max():0.000} ms, {bytes / frames} bytes allocated/frame, {frames} frames";
+        yield return $"500 sprites (200 in 20 sorting groups), {WorldRenderer.LastDrawCount} drawn after culling: median {Stats.Median(times):0.000} ms/frame, p99 {Stats.Percentile(times, 0.99):0.000}, worst {times.Max():0.000} ms, {bytes / frames} bytes allocated/frame, {GC.CollectionCount(0) - g0} gen-0 collections, {frames} frames";
         Engine.ResetAll();
     }
 

@@ -80,6 +80,7 @@ public sealed class Engine
 
         Lifecycle.RunPendingStarts();
         CanvasSystem.ProcessPointer();
+        WorldPointer.Process();
         Lifecycle.RunPhase(Component.Phases.Update);
         Coroutines.Tick();
         Tweens.Update(dt, realSeconds);
@@ -116,12 +117,16 @@ public sealed class Engine
         Coroutines.Reset();
         Tweens.Reset();
         CanvasSystem.Reset();
+        WorldPointer.Reset();
+        Clipboard.Reset();
+        MouseButtons.Reset();
         Application.Reset();
         Resources.Reset();
         Time.Reset();
         Input.Reset();
         AudioSystem.Reset();
         Physics.ResetLayers();
+        Camera.ResetAll();
         Current = null;
         StepEnded = null;
     }

@@ -12,7 +12,7 @@ public class DeterminismTests
 {
     // A change that alters the simulation on purpose updates these in the same commit, and says so.
     [Theory]
-    [InlineData("level001", "26a86752dc3f1a38")]
+    [InlineData("level001", "94e398eeb48ab098")]
     [InlineData("level_zranenia", "9dddab365bd980fa")]
     public void A_route_played_from_a_fixed_seed_ends_in_the_stored_state(string scene, string stored)
     {

@@ -136,7 +136,12 @@ public sealed class Animator : Component, IClipPlayer
     }
 
     /// <summary>Binds the clips again, for when bones were added, removed or renamed.</summary>
-    public void Rebind() => pose?.Rebind();
+    public void Rebind()
+    {
+        if (pose == null) return;
+        pose.Rebind();
+        if (controller != null) foreach (var s in controller.States) pose.Prepare(s.Clip);
+    }
 
     AnimatorState FindState(string name)
     {
@@ -284,7 +289,12 @@ public sealed class Animator : Component, IClipPlayer
     void WritePose()
     {
         if (current == null) return;
-        pose ??= new PoseBuffer(GameObject);
+        if (pose == null)
+        {
+            pose = new PoseBuffer(GameObject);
+            // every state's clip is bound now rather than at its first play, in the middle of a level
+            foreach (var s in controller.States) pose.Prepare(s.Clip);
+        }
         pose.Begin();
         float w = next == null ? 0 : Math.Clamp(blendElapsed / blendDuration, 0, 1);
         pose.Add(current.Clip, ClipEvents.Wrap(current.Clip, currentTime, current.Loops), 1 - w);

@@ -79,6 +79,27 @@ internal sealed class PoseBuffer
         }
     }
 
+    /// <summary>Binds a clip before it is first played, so its first frame in play makes no garbage. A clip that
+    /// does not fit the tree is left for its first play, which reports what is missing.</summary>
+    internal void Prepare(AnimationClip clip)
+    {
+        if (clip == null || clipMaps.ContainsKey(clip)) return;
+        var curves = clip.Curves;
+        for (int i = 0; i < curves.Count; i++)
+        {
+            var b = curves[i];
+            if (byKey.ContainsKey(b.TargetKey)) continue;
+            var tr = b.Path.Length == 0 ? root.Transform : root.Transform.Find(b.Path);
+            if (tr == null) return;
+            if (b.Property == AnimatedProperty.Member)
+            {
+                var comp = FindComponent(tr.GameObject, b.ComponentType);
+                if (comp == null || MemberSetters.Get(comp.GetType(), b.Member) == null) return;
+            }
+        }
+        Map(clip);
+    }
+
     int[] Map(AnimationClip clip)
     {
         if (clipMaps.TryGetValue(clip, out var map)) return map;
@@ -124,8 +145,10 @@ internal sealed class PoseBuffer
 
     static Component FindComponent(GameObject go, string typeName)
     {
-        foreach (var c in go.Components)
+        var list = go.Components;
+        for (int i = 0; i < list.Count; i++)
         {
+            var c = list[i];
             if (c.IsDestroyed) continue;
             var t = c.GetType();
             if (t.Name == typeName || t.FullName == typeName) return c;

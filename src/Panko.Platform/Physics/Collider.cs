@@ -30,6 +30,10 @@ public abstract class Collider : Component
     [NonSerialized] long staticStamp, relativeStamp;
     [NonSerialized] System.Numerics.Vector3 builtScale;
     [NonSerialized] bool builtMirror;
+    /// <summary>Switched off while its body stays: the fixtures stay on the body but collide with nothing, so
+    /// switching it on again builds nothing (a foot's sole is switched every few steps while walking).</summary>
+    [NonSerialized] internal bool parked;
+    [NonSerialized] nkast.Aether.Physics2D.Dynamics.Category parkedCategories;
 
     static int nextId;
 
@@ -60,7 +64,7 @@ public abstract class Collider : Component
     public Rigidbody AttachedRigidbody => host ?? FindHost();
 
     /// <summary>The number of physics fixtures this collider is made of now (0 while not in the world).</summary>
-    public int FixtureCount => fixtures?.Count ?? 0;
+    public int FixtureCount => parked ? 0 : fixtures?.Count ?? 0;
 
     internal bool IsBuilt => body != null;
 
@@ -70,7 +74,7 @@ public abstract class Collider : Component
     {
         get
         {
-            if (body == null || fixtures == null || fixtures.Count == 0) return null;
+            if (body == null || parked || fixtures == null || fixtures.Count == 0) return null;
             body.GetTransform(out ATransform xf);
             WorldRect? all = null;
             foreach (var f in fixtures)
@@ -84,9 +88,55 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Whether the world point lies inside this collider's shapes as the physics world has them now
+    /// (its real outline, not its box); false while it is not in the world.</summary>
+    public bool ContainsPoint(System.Numerics.Vector2 point)
+    {
+        if (body == null || fixtures == null) return false;
+        var p = new AVec(point.X, point.Y);
+        foreach (var f in fixtures)
+            if (f.TestPoint(ref p)) return true;
+        return false;
+    }
+
     protected internal override void OnEnable() => Attach();
 
-    protected internal override void OnDisable() => Detach();
+    protected internal override void OnDisable()
+    {
+        if (CanPark()) Park();
+        else Detach();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (parked) Detach();
+    }
+
+    /// <summary>Only this component was switched off, on a body that stays in the world.</summary>
+    bool CanPark() => body != null && !parked && host != null && host.body == body && !host.detaching
+        && host.IsActiveAndEnabled && GameObject.ActiveInHierarchy && !IsDestroyed && fixtures != null;
+
+    void Park()
+    {
+        parked = true;
+        parkedCategories = fixtures.Count > 0 ? fixtures[0].CollisionCategories : nkast.Aether.Physics2D.Dynamics.Category.Cat1;
+        // the solver ends the contacts at the next step; the tracker keeps them from reporting an exit
+        foreach (var f in fixtures) f.CollisionCategories = nkast.Aether.Physics2D.Dynamics.Category.None;
+        host.MarkMassDirty();
+        body.SetAwake();
+    }
+
+    void Unpark()
+    {
+        parked = false;
+        foreach (var f in fixtures) f.CollisionCategories = parkedCategories;
+        // the shapes may have missed a pose change of the object while parked
+        PhysicsMath.BodyPose(host.Transform, out var pos, out var rad);
+        if (RelativePoseChanged(host.Transform)) RefreshGeometry(pos, rad);
+        world.NewContactsWanted();
+        host.MarkMassDirty();
+        body.SetAwake();
+    }
 
     internal Rigidbody FindHost()
     {
@@ -100,6 +150,12 @@ public abstract class Collider : Component
 
     internal void Attach()
     {
+        if (parked)
+        {
+            if (!IsActiveAndEnabled || GameObject.Scene == null) return;
+            if (host != null && host.body == body && !host.detaching && host.IsActiveAndEnabled && FindHost() == host) { Unpark(); return; }
+            Detach();
+        }
         if (body != null || !IsActiveAndEnabled || GameObject.Scene == null) return;
         var rb = FindHost();
         if (rb != null)
@@ -154,6 +210,7 @@ public abstract class Collider : Component
             if (silent) world.Contacts.Silence(null);
             fixtures.Clear();
         }
+        parked = false;
         body = null;
     }
 

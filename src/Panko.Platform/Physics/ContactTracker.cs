@@ -22,6 +22,9 @@ internal sealed class ContactTracker
         public readonly ContactPoint[] Points = new ContactPoint[2];
         public int PointCount;
         public Vector3 RelativeVelocity;   // velocity of B relative to A at the first contact
+        // the event objects each side receives, reused for every enter and exit of this pair
+        public readonly Collision[] Events = { new(), new() };
+        public readonly ContactPoint[][] EventPoints = { new ContactPoint[1], new ContactPoint[2], new ContactPoint[1], new ContactPoint[2] };
     }
 
     readonly Dictionary<long, Pair> collisions = new();
@@ -29,6 +32,9 @@ internal sealed class ContactTracker
     readonly Stack<Pair> pool = new();
     List<Pair> dirty = new(), dispatching = new();
     Collider silenced;
+    readonly PhysicsWorld owner;
+
+    internal ContactTracker(PhysicsWorld owner = null) => this.owner = owner;
 
     static long Key(Collider a, Collider b)
     {
@@ -39,7 +45,23 @@ internal sealed class ContactTracker
     /// <summary>While set, contacts of this collider end without an exit (it is being switched off).</summary>
     internal void Silence(Collider c) => silenced = c;
 
+    // the solver calls these from inside its step: what they allocate is ours, not Aether's
     internal bool Begin(Contact contact)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool result = BeginPair(contact);
+        if (owner != null) owner.callbackBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        return result;
+    }
+
+    internal void End(Contact contact)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        EndPair(contact);
+        if (owner != null) owner.callbackBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    bool BeginPair(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider ca || contact.FixtureB.Tag is not Collider cb) return true;
         bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
@@ -79,7 +101,7 @@ internal sealed class ContactTracker
         p.RelativeVelocity = PhysicsMath.To3(rel);
     }
 
-    internal void End(Contact contact)
+    void EndPair(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider ca || contact.FixtureB.Tag is not Collider cb) return;
         bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
@@ -91,7 +113,7 @@ internal sealed class ContactTracker
             if (!map.TryGetValue(Key(ca, cb), out p)) return;
         }
         p.Touching = Math.Max(0, p.Touching - 1);
-        if (p.Touching == 0 && silenced != null && (silenced == ca || silenced == cb)) p.Reported = false;
+        if (p.Touching == 0 && ((silenced != null && (silenced == ca || silenced == cb)) || ca.parked || cb.parked)) p.Reported = false;
         MarkDirty(p);
     }
 
@@ -159,12 +181,14 @@ internal sealed class ContactTracker
     {
         if (self.IsDestroyed || other.IsDestroyed) return;
         // normals point from the other collider towards this one; velocity is the other's relative to this one
-        // a fresh object per event: handlers may keep it, and events come per contact change, not per step
+        // the pair's own event objects: walking makes and breaks foot contacts every few steps
+        int side = sign > 0 ? 0 : 1;
         int n = enter ? p.PointCount : 0;
-        var contacts = n > 0 ? new ContactPoint[n] : Array.Empty<ContactPoint>();
+        var contacts = n > 0 ? p.EventPoints[side * 2 + n - 1] : Array.Empty<ContactPoint>();
         for (int i = 0; i < n; i++) contacts[i] = new ContactPoint(p.Points[i].Point, p.Points[i].Normal * -sign);
         var rel = enter ? p.RelativeVelocity * sign : CurrentRelative(self, other);
-        var collision = new Collision { Collider = other, Rigidbody = other.host, RelativeVelocity = rel, Contacts = contacts };
+        var collision = p.Events[side];
+        collision.Reuse(other, other.host, rel, contacts);
         Deliver(self.GameObject, collision, null, enter);
         var rbObject = self.host?.GameObject;
         if (rbObject != null && rbObject != self.GameObject) Deliver(rbObject, collision, null, enter);

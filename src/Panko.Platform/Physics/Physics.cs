@@ -67,7 +67,7 @@ public static class Physics
     static bool Accept(Fixture f, int layerMask, out Collider c)
     {
         c = f.Tag as Collider;
-        if (c == null) return false;
+        if (c == null || c.parked) return false;
         if (f.IsSensor && !QueriesHitTriggers) return false;
         return (layerMask & (1 << (c.GameObject.Layer & 31))) != 0;
     }
@@ -110,6 +110,34 @@ public static class Physics
         };
         return true;
     }
+
+    /// <summary>
+    /// Where the segment first meets a solid collider on <paramref name="layerMask"/>: triggers never count, and a
+    /// collider the segment starts inside is not met. Allocates nothing, so it can run for many small things a
+    /// frame (particles finding the ground).
+    /// </summary>
+    public static bool SolidLinecast(Vector2 from, Vector2 to, int layerMask, out Vector2 point)
+    {
+        point = default;
+        var w = ActiveWorld;
+        if (w == null || Vector2.DistanceSquared(from, to) < 1e-12f) return false;
+        solidMask = layerMask;
+        solidFraction = 2;
+        w.World.RayCast(solidCallback, new AVec(from.X, from.Y), new AVec(to.X, to.Y));
+        if (solidFraction > 1) return false;
+        point = new Vector2(solidPoint.X, solidPoint.Y);
+        return true;
+    }
+
+    static int solidMask;
+    static float solidFraction;
+    static AVec solidPoint;
+    static readonly RayCastReportFixtureDelegate solidCallback = (f, p, n, fraction) =>
+    {
+        if (f.IsSensor || f.Tag is not Collider c || (solidMask & (1 << (c.GameObject.Layer & 31))) == 0) return -1;
+        if (fraction < solidFraction) { solidFraction = fraction; solidPoint = p; }
+        return fraction;
+    };
 
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = MaxRayDistance, int layerMask = AllLayers)
         => Raycast(origin, direction, maxDistance, out hit, layerMask);

@@ -29,6 +29,13 @@ internal sealed class PhysicsWorld : IDisposable
     int continuousBodies;
     bool continuousDirty = true;
     internal float LastDt { get; private set; } = Time.FixedDeltaTime;
+    /// <summary>The cost of the last <see cref="Step"/>, for benchmarks.</summary>
+    internal StepCost LastCost;
+    /// <summary>Bytes our callbacks allocated during the current World.Step.</summary>
+    internal long callbackBytes;
+    /// <summary>Bytes Aether allocated in calls we made to it outside World.Step since the last step (its broad
+    /// phase and contact pools grow there too).</summary>
+    internal long outsideBytes;
 
     public PhysicsWorld()
     {
@@ -43,7 +50,7 @@ internal sealed class PhysicsWorld : IDisposable
             TOIPositionIterations = 20,
             AutoClearForces = true,
         };
-        Contacts = new ContactTracker();
+        Contacts = new ContactTracker(this);
         World.ContactManager.ContactFilter = ShouldCollide;
         World.ContactManager.BeginContact = Contacts.Begin;
         World.ContactManager.EndContact = Contacts.End;
@@ -74,6 +81,11 @@ internal sealed class PhysicsWorld : IDisposable
     internal void RemoveForce(ConstantForce f) => forces.Remove(f);
     internal void ContinuousChanged() => continuousDirty = true;
     internal void NoteMirrored(Rigidbody rb) => mirrored.Add(rb);
+
+    bool newContactsWanted;
+    /// <summary>A body was teleported or a parked collider came back: search new contacts once before the step
+    /// (the solver would otherwise find them only at the end of it).</summary>
+    internal void NewContactsWanted() => newContactsWanted = true;
 
     // ---- filtering ----
 
@@ -148,6 +160,7 @@ internal sealed class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         if (dt <= 0) return;
+        long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
         LastDt = dt;
         if (layerVersion != Physics.LayerVersion)
         {
@@ -166,8 +179,24 @@ internal sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
         for (int i = 0; i < joints.Count; i++) joints[i].BeforeStep(dt);
 
+        if (newContactsWanted)
+        {
+            newContactsWanted = false;
+            // the public way in to the search: a teleport of the empty ground body
+            var at = Ground.Position;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Ground.SetTransform(ref at, Ground.Rotation);
+            outsideBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = continuousBodies > 0;
+        callbackBytes = 0;
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        long solverStart = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step(dt, ref iterations);
+        LastCost.SolverTicks = System.Diagnostics.Stopwatch.GetTimestamp() - solverStart;
+        LastCost.SolverBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - callbackBytes + outsideBytes;
+        LastCost.CallbackBytes = callbackBytes;
+        outsideBytes = 0;
 
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         float invDt = 1f / dt;
@@ -176,6 +205,7 @@ internal sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < jointScratch.Count; i++) jointScratch[i].AfterStep(invDt);
         jointScratch.Clear();
         Contacts.Dispatch();
+        LastCost.StepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - stepStart;
     }
 
     public void Dispose()

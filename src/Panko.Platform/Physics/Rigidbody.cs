@@ -365,13 +365,13 @@ public sealed class Rigidbody : Component
             foreach (var f in c.fixtures)
             {
                 f.Shape.Density = 1;
-                if (!f.IsSensor) area += f.Shape.MassData.Area;
+                if (!f.IsSensor && !c.parked) area += f.Shape.MassData.Area;
             }
         float density = area > 1e-9f ? mass / area : 0;
         foreach (var c in colliders)
             foreach (var f in c.fixtures)
             {
-                float d = f.IsSensor ? 0 : density;
+                float d = f.IsSensor || c.parked ? 0 : density;
                 f.Shape.Density = d;
             }
         body.ResetMassData();
@@ -436,7 +436,11 @@ public sealed class Rigidbody : Component
             hasRotateTarget = true; rotateTarget = rad;
             return;
         }
-        body.SetTransform(pos, rad);
+        // the new contacts of every body moved this way are searched once, before the step
+        long aetherBefore = GC.GetAllocatedBytesForCurrentThread();
+        body.SetTransformIgnoreContacts(ref pos, rad);
+        world.outsideBytes += GC.GetAllocatedBytesForCurrentThread() - aetherBefore;   // its broad phase may grow
+        world.NewContactsWanted();
         body.SetAwake();
         prevPos = curPos = pos;
         prevRad = curRad = rad;

@@ -11,6 +11,54 @@ public sealed class Camera : Component
     public float OrthographicSize { get; set; } = 5f;
     public Color BackgroundColor { get; set; } = Color.FromHex("#9fd8f0");
 
+    /// <summary>The part of the window this camera draws into, as fractions (x, y from the bottom-left, width,
+    /// height); the whole window by default.</summary>
+    public WorldRect Viewport { get; set; } = new(0, 0, 1, 1);
+    /// <summary>Which object layers (bit n = <see cref="GameObject.Layer"/> n) this camera draws and picks.</summary>
+    public int CullingMask { get; set; } = ~0;
+    /// <summary>Cameras draw lowest depth first; a deeper one is drawn over the others.</summary>
+    public float Depth { get; set; }
+    /// <summary>Fill the viewport with <see cref="BackgroundColor"/> before drawing; an overlay camera leaves
+    /// what the cameras below drew.</summary>
+    public bool ClearsBackground { get; set; } = true;
+    /// <summary>Whether pointers reach the colliders this camera shows (see <see cref="WorldPointer"/>).</summary>
+    public bool SendsPointerEvents { get; set; } = true;
+
+    static readonly List<Camera> enabled = new();
+
+    /// <summary>Every enabled camera of the running scenes, lowest <see cref="Depth"/> first (equal depths in the order they were enabled).</summary>
+    public static IReadOnlyList<Camera> AllCameras
+    {
+        get
+        {
+            enabled.RemoveAll(c => c.IsDestroyed || !c.IsActiveAndEnabled);
+            for (int i = 1; i < enabled.Count; i++)
+            {
+                var c = enabled[i];
+                int j = i - 1;
+                while (j >= 0 && enabled[j].Depth > c.Depth) { enabled[j + 1] = enabled[j]; j--; }
+                enabled[j + 1] = c;
+            }
+            return enabled;
+        }
+    }
+
+    /// <summary>The viewport in screen pixels (origin bottom-left, y up).</summary>
+    public WorldRect PixelRect
+    {
+        get
+        {
+            var v = Viewport;
+            return new WorldRect(v.Left * Engine.ScreenWidth, v.Bottom * Engine.ScreenHeight, v.Width * Engine.ScreenWidth, v.Height * Engine.ScreenHeight);
+        }
+    }
+
+    /// <summary>Whether a screen point (pixels, origin bottom-left) falls inside this camera's viewport.</summary>
+    public bool ViewportContains(Vector2 screen) => PixelRect.Contains(screen);
+
+    /// <summary>Whether this camera draws and picks objects of <paramref name="layer"/>.</summary>
+    public bool Sees(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
+
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera Main
     {
@@ -29,10 +77,10 @@ public sealed class Camera : Component
 
     static Camera cached;
 
-    public float Aspect => Engine.ScreenWidth / (float)Math.Max(1, Engine.ScreenHeight);
+    public float Aspect => PixelRect.Width / MathF.Max(1, PixelRect.Height);
 
     /// <summary>Pixels per world unit at the current window size.</summary>
-    public float PixelsPerUnit => Engine.ScreenHeight / (2f * MathF.Max(0.0001f, OrthographicSize));
+    public float PixelsPerUnit => PixelRect.Height / (2f * MathF.Max(0.0001f, OrthographicSize));
 
     [NonSerialized] Vector3 previousStep, lastStep;
     [NonSerialized] bool hasSteps;
@@ -51,9 +99,17 @@ public sealed class Camera : Component
         }
     }
 
-    protected internal override void OnEnable() => Engine.StepEnded += RecordStep;
+    protected internal override void OnEnable()
+    {
+        Engine.StepEnded += RecordStep;
+        if (!enabled.Contains(this)) enabled.Add(this);
+    }
 
-    protected internal override void OnDisable() => Engine.StepEnded -= RecordStep;
+    protected internal override void OnDisable()
+    {
+        Engine.StepEnded -= RecordStep;
+        enabled.Remove(this);
+    }
 
     void RecordStep()
     {
@@ -67,14 +123,16 @@ public sealed class Camera : Component
     {
         var c = ViewPosition;
         float ppu = PixelsPerUnit;
-        return new Vector3(Engine.ScreenWidth / 2f + (world.X - c.X) * ppu, Engine.ScreenHeight / 2f + (world.Y - c.Y) * ppu, world.Z - c.Z);
+        var mid = PixelRect.Center;
+        return new Vector3(mid.X + (world.X - c.X) * ppu, mid.Y + (world.Y - c.Y) * ppu, world.Z - c.Z);
     }
 
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var c = ViewPosition;
         float ppu = PixelsPerUnit;
-        return new Vector3(c.X + (screen.X - Engine.ScreenWidth / 2f) / ppu, c.Y + (screen.Y - Engine.ScreenHeight / 2f) / ppu, c.Z + screen.Z);
+        var mid = PixelRect.Center;
+        return new Vector3(c.X + (screen.X - mid.X) / ppu, c.Y + (screen.Y - mid.Y) / ppu, c.Z + screen.Z);
     }
 
     public Vector2 ScreenToWorldPoint(Vector2 screen)
@@ -97,5 +155,8 @@ public sealed class Camera : Component
     protected internal override void OnDestroy()
     {
         if (cached == this) cached = null;
+        enabled.Remove(this);
     }
+
+    internal static void ResetAll() => enabled.Clear();
 }

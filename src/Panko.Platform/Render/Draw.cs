@@ -23,9 +23,16 @@ public interface IDraw
     /// rectangle: its pivot lands on <paramref name="position"/>, turned by <paramref name="angle"/> degrees
     /// clockwise as seen on screen.</summary>
     void Sprite(Sprite sprite, RectF? source, Vector2 position, Vector2 size, Vector2 pivot, float angle, Color tint, bool flipX = false, bool flipY = false);
+    /// <summary>As <see cref="Sprite"/>, shown only inside (or only outside) <paramref name="mask"/>'s shape.
+    /// A target that cannot mask draws the sprite whole.</summary>
+    void MaskedSprite(Sprite sprite, RectF? source, Vector2 position, Vector2 size, Vector2 pivot, float angle, Color tint, bool flipX, bool flipY, in ScreenMask mask)
+        => Sprite(sprite, source, position, size, pivot, angle, tint, flipX, flipY);
     void Rect(RectF rect, Color color);
     void Line(Vector2 a, Vector2 b, float width, Color color);
     void Circle(Vector2 center, float radius, Color color);
+    /// <summary>A filled triangle whose colour blends between its corners' colours. A backend that cannot
+    /// fill (a recorder that only counts) may leave it out.</summary>
+    void Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc) { }
     void Text(Font font, string text, Vector2 topLeft, float size, Color color);
     Vector2 MeasureText(Font font, string text, float size);
     /// <summary>Limits drawing to a rectangle until the matching <see cref="PopClip"/>.</summary>

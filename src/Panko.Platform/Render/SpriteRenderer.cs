@@ -9,6 +9,12 @@ public sealed class SpriteRenderer : Component, IHasColor
     public bool FlipY { get; set; }
     public string SortingLayer { get; set; } = "Default";
     public int SortingOrder { get; set; }
+    /// <summary>Whether <see cref="Mask"/>'s shape limits where this sprite shows, and on which side.</summary>
+    public SpriteMaskInteraction MaskInteraction { get; set; }
+    /// <summary>The renderer whose sprite, where it is opaque, is the mask this sprite meets.</summary>
+    public SpriteRenderer Mask { get; set; }
+    /// <summary>False: draws nothing itself (a hidden mask still shapes the sprites that use it).</summary>
+    public bool ColorWrite { get; set; } = true;
 
     /// <summary>The world box around the sprite's quad where its object is now (null without a sprite); the
     /// quad is the one the world renderer draws: pivot, flips, mirror, scale and angle.</summary>

@@ -116,14 +116,28 @@ public abstract class Component
 }
 
 /// <summary>A contact reported by the physics: the other collider, contact points and the relative velocity.</summary>
+/// <remarks>The physics reuses its event objects: read what a handler needs during the call, keep no reference.</remarks>
 public sealed class Collision
 {
-    public Collider Collider { get; init; }
+    Collider collider;
+    Rigidbody rigidbody;
+    Vector3 relativeVelocity;
+    ContactPoint[] contacts = Array.Empty<ContactPoint>();
+
+    public Collider Collider { get => collider; init => collider = value; }
     public GameObject GameObject => Collider?.GameObject;
     public Transform Transform => Collider?.Transform;
-    public Rigidbody Rigidbody { get; init; }
-    public Vector3 RelativeVelocity { get; init; }
-    public ContactPoint[] Contacts { get; init; } = Array.Empty<ContactPoint>();
+    public Rigidbody Rigidbody { get => rigidbody; init => rigidbody = value; }
+    public Vector3 RelativeVelocity { get => relativeVelocity; init => relativeVelocity = value; }
+    public ContactPoint[] Contacts { get => contacts; init => contacts = value; }
+
+    internal void Reuse(Collider other, Rigidbody body, Vector3 relative, ContactPoint[] points)
+    {
+        collider = other;
+        rigidbody = body;
+        relativeVelocity = relative;
+        contacts = points;
+    }
 }
 
 public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal);

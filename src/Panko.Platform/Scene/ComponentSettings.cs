@@ -53,6 +53,7 @@ public static class ComponentSettings
             case double[] a when a.All(double.IsFinite):
                 if (t == typeof(Vector2) && a.Length == 2) { result = new Vector2((float)a[0], (float)a[1]); return true; }
                 if (t == typeof(Vector3) && a.Length is 2 or 3) { result = new Vector3((float)a[0], (float)a[1], a.Length == 3 ? (float)a[2] : 0); return true; }
+                if (t == typeof(List<float>) && a.All(x => Math.Abs(x) <= float.MaxValue)) { result = a.Select(x => (float)x).ToList(); return true; }
                 return false;
             default: return false;
         }

@@ -56,15 +56,22 @@ internal static class Coroutines
     /// <summary>Advances every routine once per frame.</summary>
     internal static void Tick()
     {
-        var snapshot = running.ToArray();
+        if (running.Count == 0) return;
+        // a kept scratch list: routines may start others while running, and a copy per frame would be garbage
+        var snapshot = tickScratch;
+        snapshot.Clear();
+        snapshot.AddRange(running);
         foreach (var co in snapshot)
         {
             if (co.Stopped || co.StartFrame == Time.FrameCount) continue;
             if (co.Owner.IsDestroyed || !co.Owner.GameObject.ActiveInHierarchy) { co.Stopped = true; continue; }
             Step(co);
         }
-        running.RemoveAll(c => c.Stopped);
+        snapshot.Clear();
+        running.RemoveAll(static c => c.Stopped);
     }
+
+    static readonly List<Coroutine> tickScratch = new();
 
     static void Step(Coroutine co)
     {

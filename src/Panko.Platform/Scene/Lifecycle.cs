@@ -13,8 +13,10 @@ internal static class Lifecycle
     internal static void Safe(Component c, Action action, string phase)
     {
         try { action(); }
-        catch (Exception e) { Log.Error($"{c?.GetType().Name} on '{c?.GameObject?.Path}' failed in {phase}: {e}"); }
+        catch (Exception e) { Fail(c, phase, e); }
     }
+
+    static void Fail(Component c, string phase, Exception e) => Log.Error($"{c?.GetType().Name} on '{c?.GameObject?.Path}' failed in {phase}: {e}");
 
     internal static void ActivateScene(Scene scene)
     {
@@ -61,7 +63,9 @@ internal static class Lifecycle
     {
         if (c.enabledCalled) return;
         c.enabledCalled = true;
-        Safe(c, c.OnEnable, "OnEnable");
+        // no Safe(c, c.OnEnable) here: a method group makes a delegate, and parts are switched every few steps
+        try { c.OnEnable(); }
+        catch (Exception e) { Fail(c, "OnEnable", e); }
         if (!c.started && !c.startQueued)
         {
             c.startQueued = true;
@@ -73,7 +77,8 @@ internal static class Lifecycle
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
-        Safe(c, c.OnDisable, "OnDisable");
+        try { c.OnDisable(); }
+        catch (Exception e) { Fail(c, "OnDisable", e); }
         Coroutines.StopAll(c);
     }
 
@@ -105,34 +110,21 @@ internal static class Lifecycle
     static void RunPhase(Scene scene, Component.Phases phase)
     {
         if (!scene.IsLive) return;
-        var list = scene.components;
-        // snapshot: components may add or remove others while running
-        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(list.Count);
-        int n = list.Count;
-        list.CopyTo(snapshot);
-        try
+        // a static lambda and a value state: the walk allocates nothing
+        scene.Subscribers(phase).Walk(phase, static (c, phase) =>
         {
-            for (int i = 0; i < n; i++)
+            if (!c.started || !c.IsActiveAndEnabled) return;
+            try
             {
-                var c = snapshot[i];
-                if ((c.OverriddenPhases & phase) == 0 || !c.started || !c.IsActiveAndEnabled) continue;
-                try
+                switch (phase)
                 {
-                    switch (phase)
-                    {
-                        case Component.Phases.Update: c.Update(); break;
-                        case Component.Phases.FixedUpdate: c.FixedUpdate(); break;
-                        case Component.Phases.LateUpdate: c.LateUpdate(); break;
-                    }
+                    case Component.Phases.Update: c.Update(); break;
+                    case Component.Phases.FixedUpdate: c.FixedUpdate(); break;
+                    case Component.Phases.LateUpdate: c.LateUpdate(); break;
                 }
-                catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.GameObject?.Path}' failed in {phase}: {e}"); }
             }
-        }
-        finally
-        {
-            Array.Clear(snapshot, 0, n);
-            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
-        }
+            catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.GameObject?.Path}' failed in {phase}: {e}"); }
+        });
     }
 
     internal static void QueueDestroy(GameObject go)

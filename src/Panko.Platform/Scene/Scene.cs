@@ -4,7 +4,10 @@ namespace Panko.Platform;
 public sealed class Scene
 {
     readonly List<GameObject> roots = new();
-    internal readonly List<Component> components = new();
+    internal readonly HashSet<Component> components = new(ReferenceEqualityComparer.Instance);
+    internal readonly PhaseList updating = new(Component.Phases.Update);
+    internal readonly PhaseList fixedUpdating = new(Component.Phases.FixedUpdate);
+    internal readonly PhaseList lateUpdating = new(Component.Phases.LateUpdate);
     internal readonly HashSet<GameObject> objects = new();
 
     internal Scene(string name) { Name = name; }
@@ -51,10 +54,26 @@ public sealed class Scene
 
     internal void Register(Component c)
     {
-        if (!components.Contains(c)) components.Add(c);
+        if (!components.Add(c)) return;
+        updating.Add(c);
+        fixedUpdating.Add(c);
+        lateUpdating.Add(c);
     }
 
-    internal void Unregister(Component c) => components.Remove(c);
+    internal void Unregister(Component c)
+    {
+        if (!components.Remove(c)) return;
+        updating.Remove(c);
+        fixedUpdating.Remove(c);
+        lateUpdating.Remove(c);
+    }
+
+    internal PhaseList Subscribers(Component.Phases phase) => phase switch
+    {
+        Component.Phases.Update => updating,
+        Component.Phases.FixedUpdate => fixedUpdating,
+        _ => lateUpdating,
+    };
 
     public override string ToString() => Name;
 }

@@ -209,15 +209,20 @@ public sealed class Transform
     /// <summary>Finds a descendant by a path of child names ("buttons/skip_btn"); inactive ones included.</summary>
     public Transform Find(string path)
     {
+        // walked segment by segment without splitting: game code looks names up every frame
         var t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform next = null;
-            foreach (var c in t.children) if (c.GameObject.Name == part) { next = c; break; }
+            foreach (var c in t.children) if (part.SequenceEqual(c.GameObject.Name)) { next = c; break; }
             if (next == null) return null;
             t = next;
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     public void SetAsLastSibling()

@@ -9,19 +9,26 @@ public static class Preferences
     public const string FileName = "prefs.json";
 
     static PreferenceStore store;
+    static string storeFolder;
 
     /// <summary>The store behind the calls (for tools and tests).</summary>
     public static PreferenceStore Store
     {
         get
         {
-            var path = System.IO.Path.Combine(DataFolder.Path, FileName);
-            if (store == null || store.FilePath != System.IO.Path.GetFullPath(path)) store = new PreferenceStore(path);
+            // game code asks every frame: compare the folder, and build the file's path only when it changed
+            var folder = DataFolder.Path;
+            if (store != null && string.Equals(storeFolder, folder, StringComparison.Ordinal)) return store;
+            var path = System.IO.Path.GetFullPath(System.IO.Path.Combine(folder, FileName));
+            if (store == null || store.FilePath != path) store = new PreferenceStore(path);
+            storeFolder = folder;
             return store;
         }
     }
 
     public static bool HasKey(string key) => Store.HasKey(key);
+    /// <summary>True when the key holds a whole number; a value of another kind is dropped as damaged.</summary>
+    public static bool HasInt(string key) => Store.HasInt(key);
     public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static float GetFloat(string key, float fallback = 0f) => Store.GetFloat(key, fallback);
@@ -37,5 +44,5 @@ public static class Preferences
     public static bool Save() => Store.Save();
 
     /// <summary>Drops the loaded store; the next call reads the file again.</summary>
-    public static void Unload() => store = null;
+    public static void Unload() { store = null; storeFolder = null; }
 }

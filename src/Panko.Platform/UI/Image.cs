@@ -12,6 +12,8 @@ public sealed class Image : Graphic
     const float ReferencePixelsPerUnit = 100f;
     /// <summary>Strips a radial fill is cut into; more look smoother and cost more draw calls.</summary>
     const int RadialStrips = 32;
+    /// <summary>Narrowest strip a squeezed nine-slice piece samples, in texture pixels.</summary>
+    const float MinStripPixels = 1f;
 
     public Sprite Sprite { get; set; }
     public ImageType Type { get; set; } = ImageType.Simple;
@@ -56,29 +58,53 @@ public sealed class Image : Graphic
         return new RectF(r.X + (r.Width - w) / 2, r.Y + (r.Height - h) / 2, w, h);
     }
 
+    /// <summary>
+    /// Nine-slice. Corners keep their size; edges and the centre stretch. A piece squeezed narrower than its
+    /// texture would make the GPU sample a blurrier mip level for that piece alone (a band across the centre
+    /// of a small button, notches where the side edges meet a short middle row), so a squeezed piece samples
+    /// only a strip from the middle of its slice, as wide as the corners' texel density asks: every piece then
+    /// reads the same mip level and the pieces meet without a seam.
+    /// </summary>
     void PaintSliced(UIPainter p, RectF r, Color c)
     {
         var s = Sprite;
         var b = s.Border; // left, bottom, right, top in pixels
         float unit = ReferencePixelsPerUnit / s.PixelsPerUnit / PixelsPerUnitMultiplier;
         float l = b.X * unit, bo = b.Y * unit, ri = b.Z * unit, t = b.W * unit;
+        float unitX = unit, unitY = unit; // local units per texture pixel, as the corners are drawn
         // a rectangle smaller than its borders shrinks them in proportion
-        if (l + ri > r.Width && l + ri > 0) { float k = r.Width / (l + ri); l *= k; ri *= k; }
-        if (bo + t > r.Height && bo + t > 0) { float k = r.Height / (bo + t); bo *= k; t *= k; }
+        if (l + ri > r.Width && l + ri > 0) { float k = r.Width / (l + ri); l *= k; ri *= k; unitX *= k; }
+        if (bo + t > r.Height && bo + t > 0) { float k = r.Height / (bo + t); bo *= k; t *= k; unitY *= k; }
 
         Span<float> lx = stackalloc float[] { r.X, r.X + l, r.Right - ri, r.Right };
         Span<float> ly = stackalloc float[] { r.Y + r.Height, r.Y + r.Height - t, r.Y + bo, r.Y }; // top down
-        Span<float> sx = stackalloc float[] { 0, b.X, s.Width - b.Z, s.Width };
-        Span<float> sy = stackalloc float[] { 0, b.W, s.Height - b.Y, s.Height }; // texture rows, top down
+        // texture pixels of each column and row: from, to (rows top down)
+        Span<float> sx = stackalloc float[] { 0, b.X, b.X, s.Width - b.Z, s.Width - b.Z, s.Width };
+        Span<float> sy = stackalloc float[] { 0, b.W, b.W, s.Height - b.Y, s.Height - b.Y, s.Height };
+        SqueezedStrip(sx.Slice(2, 2), lx[2] - lx[1], unitX);
+        SqueezedStrip(sy.Slice(2, 2), ly[1] - ly[2], unitY);
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {
                 if (row == 1 && col == 1 && !FillCenter) continue;
                 var local = new RectF(lx[col], ly[row + 1], lx[col + 1] - lx[col], ly[row] - ly[row + 1]);
-                var src = new RectF(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                var src = new RectF(sx[2 * col], sy[2 * row], sx[2 * col + 1] - sx[2 * col], sy[2 * row + 1] - sy[2 * row]);
                 if (src.Width <= 0 || src.Height <= 0) continue;
                 p.Quad(local, s, src, c);
             }
+    }
+
+    /// <summary>Narrows a middle slice (from, to in texture pixels) to a centred strip when it is drawn over
+    /// fewer local units than its texels would cover at the corners' density.</summary>
+    static void SqueezedStrip(Span<float> slice, float drawn, float unitsPerPixel)
+    {
+        float have = slice[1] - slice[0];
+        if (have <= 0 || unitsPerPixel <= 0) return;
+        float want = MathF.Max(MinStripPixels, drawn / unitsPerPixel);
+        if (want >= have) return;
+        float mid = (slice[0] + slice[1]) / 2;
+        slice[0] = mid - want / 2;
+        slice[1] = mid + want / 2;
     }
 
     void PaintFilled(UIPainter p, RectF r, Color c)

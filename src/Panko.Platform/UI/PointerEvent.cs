@@ -20,4 +20,6 @@ public sealed class PointerEvent
     public GameObject Hit { get; init; }
     /// <summary>The object whose components receive this event.</summary>
     public GameObject Target { get; init; }
+    /// <summary>For a world object's event: the camera through which the pointer reached it.</summary>
+    public Camera Camera { get; init; }
 }

@@ -30,7 +30,10 @@ public static class GameContent
         palette.PaletteContent.Register();
         LevelScenes.Register();
         level.TestGrounds.Register();
-        SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
+        level.PasceGrounds.Register();
+        level.MachineGrounds.Register();
+        SceneManager.Register(EditorScene.Name, EditorScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
+        cosmetic.CosmeticContent.Register();
     }
 }

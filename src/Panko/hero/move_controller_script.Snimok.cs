@@ -44,7 +44,7 @@ public partial class move_controller_script
         }
 
         citaj_vstup();
-        if (Input.GetKeyDown(Key.Up)) hore_stlacene = true;
+        if (klavesy.stlacene(klavesy.akcia.skok)) hore_stlacene = true;
         if (ovladanie != null && !ovladanie.btn02_down) btn02_released = true;
 
         if (mrtvy)
@@ -91,13 +91,13 @@ public partial class move_controller_script
         anim?.SetFloat("Speed", MathF.Abs(move) > 0.5f && hj_isenabled && !stena_pred(move) ? 1 : 0);
         if (_game.well_done_vybehlo || !moznost_zmenit_facing) return;
 
-        if ((Input.GetKeyDown(Key.Down) || vertical < -limit_vertical) && cupenie <= 0)
+        if ((klavesy.stlacene(klavesy.akcia.cupenie) || vertical < -limit_vertical) && cupenie <= 0)
         {
             cupenie += 1;
             nastav_cupenie();
         }
 
-        bool skok_stlaceny = Input.GetKeyDown(Key.Up) || (ovladanie != null && ovladanie.btn02_down);
+        bool skok_stlaceny = klavesy.stlacene(klavesy.akcia.skok) || (ovladanie != null && ovladanie.btn02_down);
         if (skok_stlaceny && skok_mozny)
         {
             if (ovladanie != null) ovladanie.btn02_down = false;
@@ -115,7 +115,7 @@ public partial class move_controller_script
             zvuk_po_doskoku_uz_zaznel = true;
         }
 
-        if ((Input.GetKeyDown(Key.Up) || vertical > limit_vertical) && faza_ochrnutia != "cupenie" && faza_ochrnutia != "vlacenie")
+        if ((klavesy.stlacene(klavesy.akcia.skok) || vertical > limit_vertical) && faza_ochrnutia != "cupenie" && faza_ochrnutia != "vlacenie")
         {
             cupenie -= 1;
             nastav_cupenie();

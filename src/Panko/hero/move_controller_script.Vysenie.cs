@@ -98,7 +98,7 @@ public partial class move_controller_script
     /// <summary>Frame step: Down lets go, the pose control climbs, a long swing over the bar climbs up.</summary>
     void vysenie_vstup()
     {
-        bool dole = Input.GetKeyDown(Key.Down);
+        bool dole = klavesy.stlacene(klavesy.akcia.cupenie);
         if (dole && !_game.well_done_vybehlo && !_game.failed_vybehlo) pusti_sa();
         if (ovladanie != null && ovladanie.pose_down) move_y = 1;
         if (dole || (ovladanie != null && ovladanie.btn02_down && btn02_released)) pusti_sa();

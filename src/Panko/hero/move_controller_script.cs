@@ -32,6 +32,8 @@ public partial class move_controller_script : Component
         hj_isenabled = true;
         facing_right = true;
         padanie = spadnuty = vstavanie = vysenie = false;
+        // a pipe sets it for the hero it touches; a new hero in a later level crouches on a head knock again
+        zostan_stat = false;
         cupenie = 0;
     }
 

@@ -133,7 +133,8 @@ public static class LevelBuilder
             var go = p.GameObject;
             if (p.ukaz_collide && go.GetComponent<Collider>() is { } col) col.IsTrigger = !r.collide;
             var rb = go.GetComponent<Rigidbody>();
-            if (rb != null) rb.IsKinematic = r.staticc;
+            // a kind that offers no static control (a machine, a bar) keeps the body its template gives it
+            if (rb != null && p.ukaz_static) rb.IsKinematic = r.staticc;
             if (p.ukaz_density && rb != null) rb.Mass = r.density;
             if (p.ukaz_soft && r.soft && go.GetComponent<dobrak_skript>() == null) go.AddComponent<dobrak_skript>();
         }

@@ -63,6 +63,16 @@ internal sealed class RaylibDraw : IDraw
         RL.Raylib.DrawTexturePro(tex, src, dst, new Vector2(pivot.X * size.X, pivot.Y * size.Y), angle, Premultiplied(tint));
     }
 
+    public void MaskedSprite(Sprite sprite, RectF? source, Vector2 position, Vector2 size, Vector2 pivot, float angle, Color tint, bool flipX, bool flipY, in ScreenMask mask)
+    {
+        if (tint.A <= 0.001f) return;
+        if (!RaylibMaskShader.Ready) { Sprite(sprite, source, position, size, pivot, angle, tint, flipX, flipY); return; }
+        Blend(true);
+        RaylibMaskShader.Begin(mask);
+        Sprite(sprite, source, position, size, pivot, angle, tint, flipX, flipY);
+        RaylibMaskShader.End();
+    }
+
     public void Rect(RectF rect, Color color)
     {
         if (color.A <= 0.001f) return;
@@ -82,6 +92,26 @@ internal sealed class RaylibDraw : IDraw
         if (color.A <= 0.001f) return;
         Blend(false);
         RL.Raylib.DrawCircleV(center, radius, Straight(color));
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc)
+    {
+        if (ca.A <= 0.001f && cb.A <= 0.001f && cc.A <= 0.001f) return;
+        Blend(false);
+        // GL culls one winding: on screen (y down) the corners must turn counter-clockwise as seen
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0) { (b, c) = (c, b); (cb, cc) = (cc, cb); }
+        RL.Rlgl.Begin(RL.DrawMode.Triangles);
+        Corner(a, ca);
+        Corner(b, cb);
+        Corner(c, cc);
+        RL.Rlgl.End();
+    }
+
+    void Corner(Vector2 p, Color color)
+    {
+        var k = Straight(color);
+        RL.Rlgl.Color4ub(k.R, k.G, k.B, k.A);
+        RL.Rlgl.Vertex2f(p.X, p.Y);
     }
 
     public void Text(Font font, string text, Vector2 topLeft, float size, Color color)

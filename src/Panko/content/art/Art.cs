@@ -19,8 +19,25 @@ public static class Art
         return lib;
     }
 
-    internal static IEnumerable<SpriteRecipe> Recipes() => UiArt.All().Concat(IconArt.All()).Concat(HudArt.All()).Concat(WorldArt.All()).Concat(GoalArt.All()).Concat(KonzolaArt.All())
-        .Concat(PropArt.All()).Concat(MarkerArt.All()).Concat(SceneryArt.All()).Concat(BackgroundArt.All());
+    // one source per line, so features add theirs without touching the others
+    internal static IEnumerable<SpriteRecipe> Recipes() => new[]
+    {
+        UiArt.All(),
+        IconArt.All(),
+        HudArt.All(),
+        WorldArt.All(),
+        GoalArt.All(),
+        KonzolaArt.All(),
+        PropArt.All(),
+        MarkerArt.All(),
+        SceneryArt.All(),
+        BackgroundArt.All(),
+        CosmeticArt.All(),
+        HazardArt.All(),
+        MachineArt.All(),
+        VehicleArt.All(),
+        EditorArt.All(),
+    }.SelectMany(r => r);
 
     public static IReadOnlyList<string> Names => library.Names;
 

@@ -39,6 +39,11 @@ public static class PankoTemplate
         var neck = Child(torso, Cesty.hrdina.neck, new Vector2(0, 0.58f));
         Look(neck, Cesty.hrdina.neck, PankoBody.Part(Cesty.hrdina.torso).Order - 1);
 
+        // the crush points sit inside the torso, near opposite sides and ends: only a body pressed into it reaches them
+        Child(torso, Cesty.stroje.detektor_drtenia1, PankoBody.CrushPoint);
+        Child(torso, Cesty.stroje.detektor_drtenia2, -PankoBody.CrushPoint);
+        torso.AddComponent<Panko.hazards.dotyk_drtenie>();
+
         var head = parts[Cesty.hrdina.head];
         for (int t = 1; t <= PankoLooks.Count; t++)
         {
@@ -150,6 +155,7 @@ public static class PankoTemplate
         go.AddComponent<dotyk_koncatina>();
         Look(go, p.Name, p.Order);
         PankoGore.Part(go, p);
+        if (go.GetComponent<napatie_skript>() != null) go.AddComponent<Panko.hazards.dotyk_drtenie2>();
         foreach (var k in PankoBody.Blood(p.Name))
         {
             var krv = Child(go, k, PankoGore.BloodAt(p, k));

@@ -15,6 +15,7 @@ public static class TestGrounds
         Stage("_lezi", new Vector2(11, 6.4f), "lezi");
         Stage("_rany", null, "rany");
         Stage("_bez_noh", null, "bez_noh");
+        VehicleGrounds.Register();
     }
 
     static void Stage(string suffix, Vector2? spawn, string scena) =>

@@ -37,6 +37,9 @@ public static class GameSounds
     static GameSounds()
     {
         foreach (var (name, recipe) in GoreSounds.All()) recipes[name] = recipe;
+        foreach (var (name, recipe) in HazardSounds.All()) recipes[name] = recipe;
+        foreach (var (name, recipe) in MachineSounds.All()) recipes[name] = recipe;
+        foreach (var (name, recipe) in VehicleSounds.All()) recipes[name] = recipe;
     }
 
     public static IReadOnlyCollection<string> Names => recipes.Keys;
