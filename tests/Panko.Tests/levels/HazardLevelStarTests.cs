@@ -43,8 +43,12 @@ wait 0.5
 right
 jump
 until x > 24.8 and grounded
-until x > 27.6
+until x > 26.6
+stop
+until standing
 crouch
+wait 0.8
+right
 until x > 36.3
 stand
 until standing
