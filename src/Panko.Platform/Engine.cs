@@ -118,6 +118,8 @@ public sealed class Engine
         Tweens.Reset();
         CanvasSystem.Reset();
         WorldPointer.Reset();
+        Clipboard.Reset();
+        MouseButtons.Reset();
         Application.Reset();
         Resources.Reset();
         Time.Reset();

@@ -90,6 +90,8 @@ public sealed class GameRunner
                 if (Time.RunTime - botEnded >= BotAfterglow) break;
             }
         }
+        // closing the window is quitting: what listens for the quit (the editor's autosave) hears it
+        if (host.ShouldClose) Application.Quit();
         if (Bot?.Failure != null) Log.Error(Bot.Failure);
         if (options.StateFile != null) AtomicFile.WriteAllText(options.StateFile, StateDump.Json());
     }

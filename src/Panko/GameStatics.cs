@@ -61,6 +61,9 @@ public static class GameStatics
         ikona_skript.ikona_nacitana = false;
         ikona_skript.go = null;
         HUDFPS.zapnute = false;
+        nastavenia_plochy.vynuluj();
+        klavesy.priradene = (Key[])klavesy.predvolene.Clone();
+        klavesy_panel.vynuluj();
         _moje.ukaz_log_txt = true;
         _moje.log_txt = null;
 
@@ -69,6 +72,7 @@ public static class GameStatics
         systemove_sluzby.otvarac = systemove_sluzby.otvor_systemom;
         systemove_sluzby.ikona_endpoint = systemove_sluzby.ikona_endpoint_z_prostredia;
         systemove_sluzby.socialna_stranka = systemove_sluzby.socialna_stranka_z_prostredia;
+        systemove_sluzby.stranka_sukromia = systemove_sluzby.stranka_sukromia_z_prostredia;
 
         // the hero: the movement statics as a new hero starts them, then the parts of the last hero
         move_controller_script.vynuluj_staticke();
@@ -97,6 +101,7 @@ public static class GameStatics
         // the editor's object id and group counters
         Panko.editor.drag_camera_skript.id = 1;
         Panko.editor.drag_camera_skript.poradove_cislo_group = 1;
+        Panko.editor.EditorStatics.Reset();
 
         // a new run reports its own missing objects
         Hladanie.zabudni();
@@ -135,7 +140,13 @@ public static class GameStatics
         new(typeof(zoomovac_skript), "hrdina_vpravo", "a hook set while the hero's content registers (asks the hero's facing)"),
 
         new(typeof(_menu), "poradie_hrdinov", tabulka),
+        new(typeof(Panko.editor.properties01_skript), "poradie", tabulka),
+        new(typeof(Panko.content.scenes.EditorMenus), "ColumnX", tabulka),
         new(typeof(_ovladanie), "tlacidla", tabulka),
+        new(typeof(nastavenia_plochy), "moznosti_snimkov", tabulka),
+        new(typeof(klavesy), "predvolene", tabulka),
+        new(typeof(klavesy), "gamepad", tabulka),
+        new(typeof(klavesy), "nazvy", tabulka),
         new(typeof(typ_skript), "torso_preradenie", tabulka),
         new(typeof(typ_skript), "hlava_preradenie", tabulka),
         new(typeof(HudArt), "Order", tabulka),

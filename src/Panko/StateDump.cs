@@ -53,6 +53,10 @@ public static class StateDump
         var hrdina = GameObject.Find(Cesty.hrdina.ragdoll_panko)?.GetComponent<hero.move_controller_script>();
         if (hrdina != null) o["hero"] = Hero(hrdina);
         vehicles.VehicleState.Add(o);
+        if (hazards.HazardState.Build() is { } pasce) o["hazards"] = pasce;
+        o["machines"] = MachineState.Build();
+        Panko.editor.EditorState.Add(o);
+        o["desktop"] = stav_plochy.vytvor();
         return o;
     }
 

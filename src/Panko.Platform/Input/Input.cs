@@ -52,6 +52,8 @@ public static class Input
         typed.Clear();
         typed.AddRange(raw.Typed);
 
+        TouchScreenSeen |= raw.TouchScreen;
+        GamepadConnected = raw.Gamepad;
         previousFingers.Clear();
         foreach (var kv in fingers) previousFingers[kv.Key] = kv.Value;
         fingers.Clear();
@@ -73,19 +75,38 @@ public static class Input
             if (!fingers.ContainsKey(kv.Key)) touches.Add(new Touch(kv.Key, kv.Value, Vector2.Zero, TouchPhase.Ended));
         touches.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
 
-        horizontal = Ramp(horizontal, Target(Key.Right, Key.D, Key.Left, Key.A), realSeconds);
-        vertical = Ramp(vertical, Target(Key.Up, Key.W, Key.Down, Key.S), realSeconds);
+        horizontal = Ramp(horizontal, Target(horizontalKeys), realSeconds);
+        vertical = Ramp(vertical, Target(verticalKeys), realSeconds);
     }
 
     internal static void EndFrame() => KeyboardCaptured = keyboardHeld;
 
-    static float Target(Key pos1, Key pos2, Key neg1, Key neg2)
+    static readonly (Key[] positive, Key[] negative) defaultHorizontal = ([Key.Right, Key.D, Key.PadRight], [Key.Left, Key.A, Key.PadLeft]),
+        defaultVertical = ([Key.Up, Key.W, Key.PadUp], [Key.Down, Key.S, Key.PadDown]);
+    static (Key[] positive, Key[] negative) horizontalKeys = defaultHorizontal, verticalKeys = defaultVertical;
+
+    /// <summary>Sets the keys that push an axis ("Horizontal" or "Vertical") to +1 and to -1.</summary>
+    public static void SetAxisKeys(string axis, IEnumerable<Key> positive, IEnumerable<Key> negative)
+    {
+        var keys = (positive.ToArray(), negative.ToArray());
+        if (axis == "Horizontal") horizontalKeys = keys;
+        else if (axis == "Vertical") verticalKeys = keys;
+        else throw new ArgumentException($"no axis '{axis}'");
+    }
+
+    static float Target((Key[] positive, Key[] negative) keys)
     {
         float t = 0;
         if (KeyboardCaptured) return t;
-        if (held.Contains(pos1) || held.Contains(pos2)) t += 1;
-        if (held.Contains(neg1) || held.Contains(neg2)) t -= 1;
+        if (AnyHeld(keys.positive)) t += 1;
+        if (AnyHeld(keys.negative)) t -= 1;
         return t;
+    }
+
+    static bool AnyHeld(Key[] keys)
+    {
+        foreach (var k in keys) if (held.Contains(k)) return true;
+        return false;
     }
 
     /// <summary>Moves an axis towards its target; reversing snaps through 0 first.</summary>
@@ -115,6 +136,12 @@ public static class Input
     public static bool GetKeyUp(Key k) => !KeyboardCaptured && !held.Contains(k) && previous.Contains(k);
     public static bool AnyKeyDown => !KeyboardCaptured && held.Any(k => !previous.Contains(k));
 
+    /// <summary>The keys that went down this frame (none while a text field holds the keyboard).</summary>
+    public static IEnumerable<Key> KeysDown => KeyboardCaptured ? Array.Empty<Key>() : held.Where(k => !previous.Contains(k)).OrderBy(k => k).ToArray();
+
+    /// <summary>True while a gamepad is connected; the window host keeps it up to date.</summary>
+    public static bool GamepadConnected { get; internal set; }
+
     /// <summary>Key state for the text field that holds the keyboard.</summary>
     internal static bool RawKey(Key k) => held.Contains(k);
     internal static bool RawKeyDown(Key k) => held.Contains(k) && !previous.Contains(k);
@@ -130,10 +157,13 @@ public static class Input
     /// <summary>The axis's target without the ramp: -1, 0 or 1.</summary>
     public static float GetAxisRaw(string name) => name switch
     {
-        "Horizontal" => Target(Key.Right, Key.D, Key.Left, Key.A),
-        "Vertical" => Target(Key.Up, Key.W, Key.Down, Key.S),
+        "Horizontal" => Target(horizontalKeys),
+        "Vertical" => Target(verticalKeys),
         _ => 0f,
     };
+
+    /// <summary>True once a touch screen has reported a finger in this run (the mouse does not count).</summary>
+    public static bool TouchScreenSeen { get; private set; }
 
     public static int TouchCount => touches.Count;
     public static Touch GetTouch(int index) => touches[index];
@@ -156,6 +186,10 @@ public static class Input
         mouseLeft = previousMouseLeft = false;
         wheel = 0;
         KeyboardCaptured = keyboardHeld = false;
+        TouchScreenSeen = false;
+        GamepadConnected = false;
+        horizontalKeys = defaultHorizontal;
+        verticalKeys = defaultVertical;
         typed.Clear();
         Script = null;
         Driver = null;

@@ -19,6 +19,7 @@ public sealed class InputScript
     readonly HashSet<Key> held = new();
     readonly Dictionary<int, Vector2> fingers = new();
     readonly HashSet<int> releaseNextFrame = new();
+    readonly HashSet<Key> tapped = new();
 
     public InputScript(IEnumerable<Event> events) { this.events = events.OrderBy(e => e.Time).ToList(); }
 
@@ -113,13 +114,15 @@ public sealed class InputScript
     {
         foreach (var id in releaseNextFrame) fingers.Remove(id);
         releaseNextFrame.Clear();
+        // a key pressed and released within this frame is still pressed once, like a short tap on a real keyboard
+        tapped.Clear();
         while (next < events.Count && events[next].Time <= now + 1e-9)
         {
             var e = events[next++];
             var screen = Input.CanvasToScreen(e.Canvas);
             switch (e.Kind)
             {
-                case "down": held.Add(e.Key); break;
+                case "down": held.Add(e.Key); tapped.Add(e.Key); break;
                 case "up": held.Remove(e.Key); break;
                 case "tap":
                     fingers[ScriptTouchBase - 1] = screen;
@@ -134,6 +137,12 @@ public sealed class InputScript
             }
         }
         foreach (var k in held) raw.Held.Add(k);   // UnionWith would box the set's enumerator every frame
-        foreach (var kv in fingers) raw.Fingers[kv.Key] = kv.Value;
+        foreach (var k in tapped) raw.Held.Add(k);
+        foreach (var kv in fingers)
+        {
+            raw.Fingers[kv.Key] = kv.Value;
+            // "touch" lines stand in for a touch screen; a "tap" is a click
+            if (kv.Key >= ScriptTouchBase) raw.TouchScreen = true;
+        }
     }
 }

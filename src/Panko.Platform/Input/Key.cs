@@ -8,6 +8,10 @@ public enum Key
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
     Home, End,
+    // the first connected gamepad, its buttons named by position (South is the bottom face button);
+    // the left stick and the d-pad both press the Pad directions
+    PadUp, PadDown, PadLeft, PadRight, PadSouth, PadEast, PadWest, PadNorth, PadStart, PadBack,
+    PadLeftShoulder, PadRightShoulder,
 }
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
@@ -27,6 +31,10 @@ public sealed class RawInput
     public readonly Dictionary<int, System.Numerics.Vector2> Fingers = new();
     /// <summary>Typed characters this frame, for text fields.</summary>
     public readonly List<char> Typed = new();
+    /// <summary>True when a touch screen (not the mouse) reported a finger this frame.</summary>
+    public bool TouchScreen;
+    /// <summary>True while a gamepad is connected.</summary>
+    public bool Gamepad;
 
     public void Clear()
     {
@@ -36,5 +44,7 @@ public sealed class RawInput
         Wheel = 0;
         Fingers.Clear();
         Typed.Clear();
+        TouchScreen = false;
+        Gamepad = false;
     }
 }

@@ -103,9 +103,14 @@ public abstract class Collider : Component
 
     protected internal override void OnDisable()
     {
-        if (CanPark()) Park();
+        if (ParkWhenSwitchedOff && CanPark()) Park();
         else Detach();
     }
+
+    /// <summary>Whether a collider switched off on a body that stays keeps its fixtures, parked (no rebuild when
+    /// it comes back). Off: the hero's wall and body-hit behaviour was tuned on rebuilt fixtures, whose contacts
+    /// come back through a new fixture rather than the broad phase's touch, and differs with parking.</summary>
+    internal static readonly bool ParkWhenSwitchedOff = false;
 
     protected internal override void OnDestroy()
     {

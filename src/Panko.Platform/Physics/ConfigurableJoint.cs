@@ -114,6 +114,7 @@ public sealed class ConfigurableJoint : Joint
         float e = target - slider.JointTranslation;
         float v = slider.JointSpeed;
         float speed = k * e / (c + k * dt);
+        if (d.MaximumSpeed > 0) speed = Math.Clamp(speed, -d.MaximumSpeed, d.MaximumSpeed);
         float force = MathF.Min(d.MaximumForce, k * MathF.Abs(e) + c * MathF.Abs(v));
         if (!slider.MotorEnabled) slider.MotorEnabled = true;
         if (slider.MotorSpeed != speed) slider.MotorSpeed = speed;

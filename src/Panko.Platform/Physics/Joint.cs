@@ -40,7 +40,12 @@ public abstract class Joint : Component
 
     /// <summary>The joint point in the connected body's local coordinates (world coordinates without one).
     /// Computed from <see cref="Anchor"/> while <see cref="AutoConfigureConnectedAnchor"/> is on.</summary>
-    public Vector3 ConnectedAnchor { get => connectedAnchor; set { connectedAnchor = value; if (!autoConfigureConnectedAnchor) Reconfigure(); } }
+    public Vector3 ConnectedAnchor
+    {
+        get => connectedAnchor;
+        // a point given by hand wins over one still due to be worked out from the poses
+        set { connectedAnchor = value; if (!autoConfigureConnectedAnchor) { recomputeConnectedAnchor = false; Reconfigure(); } }
+    }
 
     public bool AutoConfigureConnectedAnchor
     {

@@ -34,7 +34,10 @@ public struct JointDrive
     public float PositionSpring;
     public float PositionDamper;
     public float MaximumForce;
-    public JointDrive(float spring, float damper, float maximumForce = float.PositiveInfinity) { PositionSpring = spring; PositionDamper = damper; MaximumForce = maximumForce; }
+    /// <summary>The fastest the drive moves its axis (units per second); 0 or less: no limit.</summary>
+    public float MaximumSpeed;
+    public JointDrive(float spring, float damper, float maximumForce = float.PositiveInfinity, float maximumSpeed = 0)
+    { PositionSpring = spring; PositionDamper = damper; MaximumForce = maximumForce; MaximumSpeed = maximumSpeed; }
 }
 
 /// <summary>How a configurable joint lets one axis move.</summary>

@@ -77,18 +77,50 @@ public static class Physics
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>.
     /// A collider that contains the origin is not hit.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers)
+        => Cast(origin, direction, maxDistance, out hit, layerMask, true);
+
+    /// <summary>
+    /// The nearest collider along the ray, against the bodies where the last step left them: transforms moved
+    /// since are not written into the bodies first. For queries from inside a step's logic, where that extra sync
+    /// would move bodies between steps (by the rounding of the transform maths, which differs between CPUs).
+    /// </summary>
+    public static bool RaycastAsStepped(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers)
+        => Cast(origin, direction, maxDistance, out hit, layerMask, false);
+
+    /// <summary>The nearest accepted fixture along a ray: one kept object and its delegate, so the hero's
+    /// several wall rays a frame make no closure each.</summary>
+    sealed class NearestHit
+    {
+        internal static readonly NearestHit Shared = new();
+        internal readonly nkast.Aether.Physics2D.Dynamics.RayCastReportFixtureDelegate Report;
+        internal Collider Best;
+        internal AVec Point, Normal;
+        internal float Fraction;
+        int mask;
+
+        NearestHit() => Report = On;
+
+        internal void Reset(int layerMask) { mask = layerMask; Best = null; Point = Normal = default; Fraction = 2; }
+
+        float On(Fixture f, AVec p, AVec n, float fraction)
+        {
+            if (!Accept(f, mask, out var c)) return -1;
+            if (fraction < Fraction) { Best = c; Point = p; Normal = n; Fraction = fraction; }
+            return fraction;
+        }
+    }
+
+    static bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, bool sync)
     {
         hit = default;
         var w = ActiveWorld;
         if (w == null || !Ray(origin, direction, maxDistance, out var from, out var to, out float length)) return false;
-        w.SyncTransforms();
-        Collider best = null; AVec bestPoint = default, bestNormal = default; float bestFraction = 2;
-        w.World.RayCast((f, p, n, fraction) =>
-        {
-            if (!Accept(f, layerMask, out var c)) return -1;
-            if (fraction < bestFraction) { best = c; bestPoint = p; bestNormal = n; bestFraction = fraction; }
-            return fraction;
-        }, from, to);
+        if (sync) w.SyncTransforms();
+        var nearest = NearestHit.Shared;
+        nearest.Reset(layerMask);
+        w.World.RayCast(nearest.Report, from, to);
+        Collider best = nearest.Best; AVec bestPoint = nearest.Point, bestNormal = nearest.Normal; float bestFraction = nearest.Fraction;
+        nearest.Best = null;
         if (best == null) return false;
         hit = new RaycastHit
         {
@@ -99,6 +131,34 @@ public static class Physics
         };
         return true;
     }
+
+    /// <summary>
+    /// Where the segment first meets a solid collider on <paramref name="layerMask"/>: triggers never count, and a
+    /// collider the segment starts inside is not met. Allocates nothing, so it can run for many small things a
+    /// frame (particles finding the ground).
+    /// </summary>
+    public static bool SolidLinecast(Vector2 from, Vector2 to, int layerMask, out Vector2 point)
+    {
+        point = default;
+        var w = ActiveWorld;
+        if (w == null || Vector2.DistanceSquared(from, to) < 1e-12f) return false;
+        solidMask = layerMask;
+        solidFraction = 2;
+        w.World.RayCast(solidCallback, new AVec(from.X, from.Y), new AVec(to.X, to.Y));
+        if (solidFraction > 1) return false;
+        point = new Vector2(solidPoint.X, solidPoint.Y);
+        return true;
+    }
+
+    static int solidMask;
+    static float solidFraction;
+    static AVec solidPoint;
+    static readonly RayCastReportFixtureDelegate solidCallback = (f, p, n, fraction) =>
+    {
+        if (f.IsSensor || f.Tag is not Collider c || (solidMask & (1 << (c.GameObject.Layer & 31))) == 0) return -1;
+        if (fraction < solidFraction) { solidFraction = fraction; solidPoint = p; }
+        return fraction;
+    };
 
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = MaxRayDistance, int layerMask = AllLayers)
         => Raycast(origin, direction, maxDistance, out hit, layerMask);

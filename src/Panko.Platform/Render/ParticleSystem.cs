@@ -26,6 +26,9 @@ public sealed class ParticleSystem : Component
     public bool IsEmitting { get; set; }
     public bool FadeOut { get; set; } = true;
     public int MaxParticles { get; set; } = 500;
+    /// <summary>Layers of the solid colliders a falling particle lands on and rests on for the rest of its
+    /// life; 0 (the default): particles fly through everything.</summary>
+    public int CollisionMask { get; set; }
     public string SortingLayer { get; set; } = "Default";
     public int SortingOrder { get; set; }
 
@@ -33,6 +36,7 @@ public sealed class ParticleSystem : Component
     {
         public Vector2 Position, Velocity;
         public float Age, Life;
+        public bool Resting;
     }
 
     [NonSerialized] internal Particle[] particles;
@@ -62,8 +66,16 @@ public sealed class ParticleSystem : Component
                 i--;
                 continue;
             }
+            if (p.Resting) continue;
             p.Velocity += g * dt;
-            p.Position += p.Velocity * dt;
+            var next = p.Position + p.Velocity * dt;
+            if (CollisionMask != 0 && Physics.SolidLinecast(p.Position, next, CollisionMask, out var landed))
+            {
+                next = landed;
+                p.Velocity = Vector2.Zero;
+                p.Resting = true;
+            }
+            p.Position = next;
         }
     }
 

@@ -47,12 +47,42 @@ public sealed class PreferenceStore
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <summary>The int under <paramref name="key"/>, or <paramref name="fallback"/> when absent or of another kind.</summary>
-    public int GetInt(string key, int fallback = 0) => values.TryGetValue(key, out var v) && v is int i ? i : fallback;
-    public float GetFloat(string key, float fallback = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : fallback;
-    public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) && v is string s ? s : fallback;
+    public int GetInt(string key, int fallback = 0) => Of<int>(key, out var i) ? i : fallback;
+    public float GetFloat(string key, float fallback = 0f) => Of<float>(key, out var f) ? f : fallback;
+    public string GetString(string key, string fallback = "") => Of<string>(key, out var s) ? s : fallback;
+    /// <summary>True when the key holds a whole number (a value of another kind is dropped, see <see cref="GetInt"/>).</summary>
+    public bool HasInt(string key) => Of<int>(key, out _);
+
+    /// <summary>
+    /// The key's value when it is of the kind asked for. A value of another kind (a string where a number
+    /// belongs) is no value this game wrote: it reads as the caller's default, like a damaged value, and the
+    /// file as it was is kept aside once. The value itself stays, so asking for its own kind still finds it.
+    /// </summary>
+    bool Of<T>(string key, out T value)
+    {
+        value = default;
+        if (!values.TryGetValue(key, out var v)) return false;
+        if (v is T t) { value = t; return true; }
+        if (!wrongKind.Add(key)) return false;
+        Repaired = Repaired.Append($"'{Log.Printable(key)}' (not {KindName(typeof(T))})").ToArray();
+        string copy = null;
+        if (!wrongKindCopied && File.Exists(FilePath))
+        {
+            wrongKindCopied = true;
+            copy = KeepCopy();
+        }
+        Log.Error($"preferences: '{Log.Printable(key)}' in {FilePath} holds {KindName(v.GetType())} where {KindName(typeof(T))} belongs; using the default" +
+            (copy != null ? $", the file as it was is kept as {System.IO.Path.GetFileName(copy)}" : ""));
+        return false;
+    }
+
+    readonly HashSet<string> wrongKind = new();
+    bool wrongKindCopied;
+
+    static string KindName(Type t) => t == typeof(int) ? "a whole number" : t == typeof(float) ? "a number" : t == typeof(string) ? "a text" : "a list of numbers";
 
     /// <summary>A copy of the stored array; empty when absent.</summary>
-    public int[] GetIntArray(string key) => values.TryGetValue(key, out var v) && v is int[] a ? (int[])a.Clone() : Array.Empty<int>();
+    public int[] GetIntArray(string key) => Of<int[]>(key, out var a) ? (int[])a.Clone() : Array.Empty<int>();
 
     public void SetInt(string key, int value) => Set(key, value);
     public void SetFloat(string key, float value) => Set(key, value);
@@ -112,6 +142,8 @@ public sealed class PreferenceStore
         IsDirty = false;
         unread = false;
         refusalLogged = false;
+        wrongKindCopied = false;
+        wrongKind.Clear();
         Repaired = Array.Empty<string>();
         AtomicFile.RemoveStrayTemporaries(FilePath);
         string text;

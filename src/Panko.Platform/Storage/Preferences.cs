@@ -27,6 +27,8 @@ public static class Preferences
     }
 
     public static bool HasKey(string key) => Store.HasKey(key);
+    /// <summary>True when the key holds a whole number; a value of another kind is dropped as damaged.</summary>
+    public static bool HasInt(string key) => Store.HasInt(key);
     public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static float GetFloat(string key, float fallback = 0f) => Store.GetFloat(key, fallback);

@@ -4,7 +4,7 @@ namespace Panko.Platform;
 public enum Ease
 {
     Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, InSine, OutSine, InOutSine,
-    InExpo, OutExpo, InBack, OutBack, InOutBack, OutElastic, OutBounce,
+    InExpo, OutExpo, InBack, OutBack, InOutBack, OutElastic, OutBounce, OutCirc,
 }
 
 public static class Easing
@@ -27,6 +27,7 @@ public static class Easing
             case Ease.InOutSine: return -(MathF.Cos(MathF.PI * t) - 1) / 2;
             case Ease.InExpo: return t == 0 ? 0 : MathF.Pow(2, 10 * t - 10);
             case Ease.OutExpo: return t == 1 ? 1 : 1 - MathF.Pow(2, -10 * t);
+            case Ease.OutCirc: return MathF.Sqrt(1 - (t - 1) * (t - 1));
             case Ease.InBack: return c3 * t * t * t - c1 * t * t;
             case Ease.OutBack: return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2);
             case Ease.InOutBack:

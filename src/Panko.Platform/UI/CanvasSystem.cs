@@ -163,10 +163,11 @@ public static class CanvasSystem
             }
         }
         if (clipOn) draw.PopClip();
+        if (KeyboardFocus.Visible) KeyboardFocus.Draw(draw, FocusTargets());
     }
 
     /// <summary>A canvas rectangle (y up) in screen pixels (origin top-left, y down).</summary>
-    static RectF ToPixels(RectF c, int screenHeight)
+    internal static RectF ToPixels(RectF c, int screenHeight)
     {
         float s = Scale;
         return new RectF(c.X * s, screenHeight - c.Bottom * s, c.Width * s, c.Height * s);
@@ -244,6 +245,41 @@ public static class CanvasSystem
 
         var touches = Input.Touches;
         for (int i = 0; i < touches.Count; i++) Touch(touches[i]);
+        KeyboardFocus.Process(FocusTargets());
+    }
+
+    static readonly List<(Selectable s, RectF r)> focusTargets = new();
+
+    /// <summary>The controls a pointer could click now, with their canvas bounds, for <see cref="KeyboardFocus"/>.</summary>
+    static List<(Selectable s, RectF r)> FocusTargets()
+    {
+        focusTargets.Clear();
+        var view = new RectF(0, 0, CanvasSize.X, CanvasSize.Y);
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var e = elements[i];
+            if (e.Alpha <= 0.05f || !e.Blocks) continue;
+            var s = e.Go.GetComponent<Selectable>();
+            if (s == null || !s.IsInteractable) continue;
+            var b = UILayout.Bounds(e.Rect, e.ToCanvas);
+            var c = b.Center;
+            if (!view.Contains(c) || (e.Clipped && !e.Clip.Contains(c))) continue;
+            // covered by a panel or its backdrop: not clickable, so not focusable
+            if (!IsUnder(TopmostAt(c), e.Go)) continue;
+            focusTargets.Add((s, b));
+        }
+        return focusTargets;
+    }
+
+    /// <summary>The press, release and click a mouse would give the control at its centre.</summary>
+    internal static void ClickFromKeyboard(GameObject go, Vector2 at)
+    {
+        var st = new PointerState { PressPosition = at, LastPosition = at };
+        var screen = CanvasToScreen(at);
+        var target = PointerHandlers.Find(go, PointerHandlers.Kind.Click) ?? go;
+        Send(PointerHandlers.Kind.Down, target, Event(-1, at, screen, Vector2.Zero, st, go, target));
+        Send(PointerHandlers.Kind.Up, target, Event(-1, at, screen, Vector2.Zero, st, go, target));
+        Send(PointerHandlers.Kind.Click, target, Event(-1, at, screen, Vector2.Zero, st, go, target));
     }
 
     static PointerState State(int id)
@@ -379,6 +415,8 @@ public static class CanvasSystem
 
     internal static void Reset()
     {
+        KeyboardFocus.Reset();
+        focusTargets.Clear();
         focused = null;
         canvases.Clear();
         elements.Clear();

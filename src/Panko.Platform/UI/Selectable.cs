@@ -14,10 +14,14 @@ public abstract class Selectable : Component
     public bool ColorTint { get; set; } = true;
 
     [NonSerialized] bool hovered, pressed;
+    /// <summary>Set by <see cref="KeyboardFocus"/>: the keyboard's focus looks like the mouse's hover.</summary>
+    [NonSerialized] internal bool keyboardFocus;
     [NonSerialized] Color current = Color.White;
     [NonSerialized] bool tintStarted;
 
     public bool IsHovered => hovered;
+    /// <summary>True while the keyboard's focus is on this control and showing.</summary>
+    public bool HasKeyboardFocus => keyboardFocus && KeyboardFocus.Visible;
     public bool IsPressed => pressed;
 
     /// <summary>Interactable, enabled and not switched off by a <see cref="CanvasGroup"/> above.</summary>
@@ -43,7 +47,7 @@ public abstract class Selectable : Component
     {
         if (!IsInteractable) return Colors.Disabled;
         if (pressed) return Colors.Pressed;
-        if (hovered) return Colors.Highlighted;
+        if (hovered || (keyboardFocus && KeyboardFocus.Visible)) return Colors.Highlighted;
         return Colors.Normal;
     }
 

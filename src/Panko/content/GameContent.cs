@@ -31,7 +31,8 @@ public static class GameContent
         LevelScenes.Register();
         level.TestGrounds.Register();
         level.PasceGrounds.Register();
-        SceneManager.Register(EditorComingScene.Name, EditorComingScene.Build);
+        level.MachineGrounds.Register();
+        SceneManager.Register(EditorScene.Name, EditorScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
         cosmetic.CosmeticContent.Register();
     }

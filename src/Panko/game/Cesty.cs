@@ -18,6 +18,7 @@ public static class Cesty
         public const string options_menu = "options_menu";                 // the options panel (the pause panel in a level)
         public const string options_pozadie = "options_pozadie";           // the options panel's dimming backdrop
         public const string textik = "textik";                             // the caption of the controls switch
+        public const string text = "text";                                 // a button's caption
         public const string bar = "bar";                                   // the intermediate scene's progress bar
         public const string canvas_bar = canvas + "/" + bar;
     }
@@ -46,6 +47,7 @@ public static class Cesty
         public const string canvas_failed = scena.canvas + "/" + failed;
         public const string buttons = "buttons";                           // the buttons of the failed and completion panels
         public const string skip_btn = "skip_btn";                         // the failed panel's skip-level button
+        public const string next_btn = "next_btn";                         // the well-done panel's button to the next level
         public const string buttons_skip_btn = buttons + "/" + skip_btn;
         public const string well_done = "well_done";                       // the completion panel, a child of the canvas
         public const string hviezdicky = "hviezdicky";                     // the HUD's star counter
@@ -156,6 +158,7 @@ public static class Cesty
         public const string canvas_restore = "Canvas_restore";             // the consent panel's canvas
         public const string gdpr_menu = "gdpr_menu";                       // the consent panel
         public const string canvas_restore_gdpr_menu = canvas_restore + "/" + gdpr_menu;
+        public const string policy_btn = "policy_btn";                     // the consent panel's button to the privacy page
     }
 
     /// <summary>The hero "panko".</summary>
@@ -253,5 +256,49 @@ public static class Cesty
         public const string pogo01 = "pogo01";                             // the pogo's root object
         public const string pogo01_koleso02 = pogo01 + "/" + koleso02;     // the pogo's foot, as one-way platforms find it
         public const string tag_bike = "bike";                             // the tag of a vehicle's root
+    }
+    /// <summary>The level editor's scene: stage, selection, tools, palette, panels and menus.</summary>
+    public static class editor
+    {
+        public const string scena = "level_editor";
+        public const string hero = "hero";                                 // the hero placeholder, a child of the stage
+        public const string editacia_hero = level.editacia + "/" + hero;
+        public const string transformator = "transformator";               // objects picked while the pointer is down
+        public const string obdlznik2 = "obdlznik2";                       // the selection frame
+        public const string obdlznik = "obdlznik";                         // the selection rectangle
+        public const string roh1 = "roh1", roh3 = "roh3", edge_left = "edge_left", edge_right = "edge_right";
+        public const string ikony = "ikony";                               // the home of the shared tool icons
+        public const string ikona_move = "ikona_move";
+        public const string ikony_ikona_move = ikony + "/" + ikona_move;
+        public const string ikona_rotate = "ikona_rotate", ikona_mirror = "ikona_mirror", ikona_delete = "ikona_delete";
+        public const string ikona_copy = "ikona_copy", ikona_right = "ikona_right", ikona_left = "ikona_left";
+        public const string normal_btn = "normal_btn", multiple_btn = "multiple_btn";
+        public const string group_btn = "group_btn", ungroup_btn = "ungroup_btn";
+        public const string copy_btn = "copy_btn", delete_btn = "delete_btn";
+        public const string canvas_group_btn = scena_canvas + group_btn, canvas_ungroup_btn = scena_canvas + ungroup_btn;
+        public const string canvas_copy_btn = scena_canvas + copy_btn, canvas_delete_btn = scena_canvas + delete_btn;
+        public const string properties01 = "properties01";                 // the property panel
+        public const string canvas_properties01 = scena_canvas + properties01;
+        public const string menu = "menu";                                 // the palette: its tabs, and its camera
+        public const string menu_camera = "menu_camera";
+        public const string menu_menu_camera = menu + "/" + menu_camera;
+        public const string close01 = "close01";                           // a tab header's close mark
+        public const string zalozka = "zalozka";                           // the shelf behind a tab's templates
+        public const string mreza = "mreza", zvisle = "zvisle", vodorovne = "vodorovne";
+        public const string mreza_zvisle = mreza + "/" + zvisle, mreza_vodorovne = mreza + "/" + vodorovne;
+        public const string save_menu = "save_menu", load_menu = "load_menu", background_menu = "background_menu";
+        public const string save_pozadie = "save_pozadie", load_pozadie = "load_pozadie";
+        public const string share_menu = "share_menu";                     // export, import and share codes
+        public const string level_name_inputfield = "level_name_inputfield", description_inputfield = "description_inputfield";
+        public const string riadok = "riadok";                             // a file list's row template
+        public const string grid = "grid";
+        public const string no_files = "no_files";
+        public const string load_btn = "load_btn", save_level = "save_level";
+        public const string info_load = "info_load";                       // the message strip
+        public const string new_btn = "new_btn", otazka_new_level = "otazka_new_level";
+        public const string docasny = "docasny";                           // the holder of copies being made
+        public const string skalar = "skalar";
+        const string scena_canvas = scena_canvas_meno + "/";
+        const string scena_canvas_meno = "Canvas";
     }
 }

@@ -9,7 +9,12 @@ public class GDPR : Component
     public const float x_skryte = 5000f;
     [NonSerialized] public GameObject gdpr_menu;
 
-    protected override void Start() => gdpr_menu = Hladanie.povinny(Cesty.menu.canvas_restore_gdpr_menu, nameof(GDPR));
+    protected override void Start()
+    {
+        gdpr_menu = Hladanie.povinny(Cesty.menu.canvas_restore_gdpr_menu, nameof(GDPR));
+        // POLICY only where there is a page to open
+        gdpr_menu?.Transform.Find(Cesty.menu.policy_btn)?.GameObject.SetActive(systemove_sluzby.bezpecna_adresa(systemove_sluzby.stranka_sukromia));
+    }
 
     public void gdpr_menu_prid()
     {
@@ -38,7 +43,10 @@ public class GDPR : Component
         gdpr_menu_odid();
     }
 
-    public void onPLClick() { }
+    public void onPLClick()
+    {
+        if (systemove_sluzby.bezpecna_adresa(systemove_sluzby.stranka_sukromia)) systemove_sluzby.otvor_url(systemove_sluzby.stranka_sukromia);
+    }
 
     public void onCloseClick() => gdpr_menu_odid();
 }

@@ -24,6 +24,7 @@ public class _game : Component
     [NonSerialized] public GameObject options_menu, options_poz, failed, skip_btn, zakrytie;
     [NonSerialized] public Label time_txt, level_txt, zivoty_txt;
     [NonSerialized] public bool options_menu_prislo;
+    [NonSerialized] bool mal_fokus = true;
     [NonSerialized] public prechod_sceny prechod;
 
     public AsyncLoad ao => prechod?.ao;
@@ -34,6 +35,16 @@ public class _game : Component
     {
         prechod = new prechod_sceny(this);
         if (GameObject.Find(Cesty.level.bordel) == null) new GameObject(Cesty.level.bordel);
+    }
+
+    /// <summary>The HUD's level title: the number a campaign scene "levelNNN" carries; nothing for test
+    /// grounds and the editor's test play (which would otherwise show whatever level was played last).</summary>
+    internal static string nadpis_levelu(string? scena)
+    {
+        if (scena != null && scena.Length == 8 && scena.StartsWith("level", StringComparison.Ordinal)
+            && int.TryParse(scena.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n > 0)
+            return "level " + n;
+        return "";
     }
 
     protected override void Start()
@@ -54,13 +65,15 @@ public class _game : Component
         zivoty_txt = Hladanie.povinny<Label>(Cesty.level.canvas_zivoty_txt, kto);
 
         skip_btn?.SetActive(false);
-        if (level_txt != null) level_txt.Text = "level " + _menu.hrana_levelka;
+        if (level_txt != null) level_txt.Text = nadpis_levelu(SceneManager.ActiveScene?.Name);
 
         if (zakrytie != null)
         {
             var obr = zakrytie.GetComponent<Image>();
             zakrytie.SetActive(true);
             obr.Color = obr.Color with { A = 1 };
+            // fading in, the cover lets clicks through to what it reveals
+            obr.RaycastTarget = false;
             Tweens.Alpha(obr, 0, dlzka_fade).SetDelay(zaciatok_fade).SetEase(Ease.Linear).OnComplete(koniec_fade);
         }
         else koniec_fade();
@@ -108,17 +121,25 @@ public class _game : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Space))
+        // the arrows walk the hero; they move the menus' focus only while a panel is up
+        KeyboardFocus.Enabled = options_menu_prislo || well_done_vybehlo || failed_vybehlo;
+        KeyboardFocus.HorizontalMoves = true;
+        if (options_menu_prislo && Input.GetKeyDown(Key.PadEast)) options_menu_odid();
+        // the player went to another window: the level waits for them under the pause panel
+        if (mal_fokus && !Application.IsFocused && nastavenia_plochy.pauza_bez_fokusu && !options_menu_prislo && !well_done_vybehlo && !failed_vybehlo)
+            options_menu_prid();
+        mal_fokus = Application.IsFocused;
+        if (klavesy.stlacene(klavesy.akcia.jazda))
         {
             if (well_done_vybehlo) continue_btn_click();
             else if (failed_vybehlo) restart_btn_click();
         }
-        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.P))
+        if (klavesy.stlacene(klavesy.akcia.pauza))
         {
             if (options_menu_prislo) options_menu_odid();
             else options_menu_prid();
         }
-        if (Input.GetKeyDown(Key.R)) restart_btn_click();
+        if (klavesy.stlacene(klavesy.akcia.restart)) restart_btn_click();
     }
 
     // ---- game speed ----
@@ -190,6 +211,26 @@ public class _game : Component
         prechod.spusti_nacitanu_scenu();
     }
 
+    /// <summary>The level after this one, or null on the last level (and outside the campaign).</summary>
+    public static string dalsi_level()
+    {
+        int n = _moje.levelka_podla_sceny();
+        if (n <= 0) return null;
+        var meno = _moje.scena_levelu(n + 1);
+        return SceneManager.Exists(meno) ? meno : null;
+    }
+
+    /// <summary>The well-done panel's NEXT: straight on to the next level.</summary>
+    public void next_btn_click()
+    {
+        var dalsi = dalsi_level();
+        if (dalsi == null) return;
+        spusti_hru();
+        _menu.hrana_levelka = _moje.levelka_podla_sceny() + 1;
+        _menu.scena_po_medziscene = dalsi;
+        prechod.spusti_nacitanu_scenu();
+    }
+
     public void restart_btn_click()
     {
         spusti_hru();
@@ -225,6 +266,8 @@ public class _game : Component
         });
         var wd = Hladanie.povinne_dieta(Hladanie.povinny(Cesty.scena.canvas, kto), Cesty.level.well_done, kto)?.GetComponent<well_done_skript>();
         wd?.well_done_prid();
+        // NEXT only where there is a next level
+        wd?.Transform.Find(Cesty.level.buttons + "/" + Cesty.level.next_btn)?.GameObject.SetActive(dalsi_level() != null);
         var awe = GetComponent<Awesome2DCamera>();
         if (awe != null) Tweens.To(awe, () => awe.offset, v => awe.offset = v, Vector3.Zero, 2f);
     }

@@ -16,7 +16,6 @@ public partial class _menu
     public const float zoom_hero = 2.8f, zoom_menu = 3.4f;
     public const int klikov_na_cheat = 5;
     public const string editor_scena = "level_editor";
-    public const string editor_nahrada = "editor_coming";
 
     /// <summary>The heroes in the order the arrows browse them.</summary>
     public static readonly int[] poradie_hrdinov = { 1, 7, 8, 9, 10, 11, 12, 2, 3, 4, 5, 6 };
@@ -71,6 +70,8 @@ public partial class _menu
             var obr = zakrytie.GetComponent<Image>();
             zakrytie.SetActive(true);
             obr.Color = obr.Color with { A = 1 };
+            // fading in, the cover lets clicks through: the title's buttons work as soon as they show
+            obr.RaycastTarget = false;
             Tweens.Alpha(obr, 0, 2f).SetDelay(0.2f).OnComplete(() => { if (!prechod.odchadza) zakrytie.SetActive(false); });
         }
 
@@ -116,15 +117,7 @@ public partial class _menu
         if (panko != null) hero.move_controller_script.nastav_typ();
     }
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.P))
-        {
-            if (options_menu_prislo) options_menu_odid();
-            else options_menu_prid();
-        }
-        if (Input.GetKeyDown(Key.Space) && levelky_ukazane && !options_menu_prislo) space_btn_goto_level();
-    }
+    protected override void Update() => cekuj_klavesy();
 
     // ---- title ----
 
@@ -189,6 +182,7 @@ public partial class _menu
     public void levelky_prid()
     {
         levelky_ukazane = true;
+        ukaz_hrdinu(false);
         nastav_levelky();
         nastav_sipky_hero();
         if (levelky == null) return;
@@ -200,6 +194,7 @@ public partial class _menu
     public void levelky_odid()
     {
         levelky_ukazane = false;
+        ukaz_hrdinu(true);
         if (levelky == null) return;
         Tweens.KillOwner(levelky.Transform);
         Tweens.LocalMoveY(levelky.Transform, y_panelu_von, 0.5f).SetEase(Ease.InQuad);
@@ -263,7 +258,7 @@ public partial class _menu
     public void goto_level_editor()
     {
         if (prechod.odchadza) return;
-        scena_po_medziscene = SceneManager.Exists(editor_scena) ? editor_scena : editor_nahrada;
+        scena_po_medziscene = editor_scena;
         Log.Info("scena_po_medziscene: " + scena_po_medziscene);
         spusti_nacitanu_scenu();
     }
@@ -276,6 +271,7 @@ public partial class _menu
 
     public void hero_menu_prid()
     {
+        typ_pred_vyberom = typ;
         well_done_skript.novy_hero_odomknuty = false;
         hero_menu_ukazane = true;
         nastav_sipky_hero();
@@ -379,16 +375,21 @@ public partial class _menu
             var ovl2 = Hladanie.povinne_dieta(how_menu, Cesty.menu.ovl2, kto);
             ovl1?.SetActive(false);
             ovl2?.SetActive(false);
+            // the keys may have been changed since the panel was built
+            if (ovl1?.GetComponent<Label>() is { } l1) l1.Text = napoveda.text(1);
+            if (ovl2?.GetComponent<Label>() is { } l2) l2.Text = napoveda.text(2);
             if (hero._ovladanie.typ_ovladania == 1) ovl1?.SetActive(true);
             if (hero._ovladanie.typ_ovladania == 2) ovl2?.SetActive(true);
             Tweens.KillOwner(how_menu.Transform);
             Tweens.LocalMoveX(how_menu.Transform, 0, 0.5f).SetEase(Ease.Linear);
         }
+        how_ukazane = true;
         zatmav(how_poz);
     }
 
     public void how_menu_odid()
     {
+        how_ukazane = false;
         if (how_menu == null) return;
         Tweens.KillOwner(how_menu.Transform);
         Tweens.LocalMoveX(how_menu.Transform, x_how_von, 0.5f).SetEase(Ease.InQuad);
@@ -407,12 +408,14 @@ public partial class _menu
     {
         cheat_clicked += 1;
         if (cheat_clicked < klikov_na_cheat || cheat_menu == null) return;
+        cheat_ukazane = true;
         Tweens.KillOwner(cheat_menu.Transform);
         Tweens.LocalMoveX(cheat_menu.Transform, 0, 0.5f).SetEase(Ease.Linear);
     }
 
     public void cheat_menu_odid()
     {
+        cheat_ukazane = false;
         if (cheat_menu == null) return;
         Tweens.KillOwner(cheat_menu.Transform);
         Tweens.LocalMoveX(cheat_menu.Transform, x_cheat_von, 0.5f).SetEase(Ease.InQuad);

@@ -110,7 +110,8 @@ public partial class _menu : Component
     /// <summary>First run: with no "levelka" stored, save the initial state; then load.</summary>
     public static void prve_nacitanie()
     {
-        if (!Preferences.HasKey("levelka"))
+        // a "levelka" that is no whole number (an edited or damaged file) is as good as none: the results decide
+        if (!Preferences.HasInt("levelka"))
         {
             if (ma_ulozeny_postup()) obnov_levelku();
             else uloz_hru();

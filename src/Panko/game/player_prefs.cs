@@ -34,6 +34,7 @@ public class player_prefs : Component
         // a damaged file cannot make the mixer louder than on or quieter than off
         music_volume = Math.Clamp(Preferences.GetInt("music_volume"), vypnute, zapnute);
         sound_fx_volume = Math.Clamp(Preferences.GetInt("sound_fx_volume"), vypnute, zapnute);
+        nastavenia_plochy.nacitaj();
     }
 
     /// <summary>Brings both toggles and both mixer parameters in line with the store.</summary>

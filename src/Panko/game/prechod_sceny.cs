@@ -48,6 +48,7 @@ public sealed class prechod_sceny
         var obr = zakrytie.GetComponent<Image>();
         Tweens.KillOwner(obr);
         obr.Color = obr.Color with { A = 0 };
+        obr.RaycastTarget = true;   // leaving: nothing under the cover takes a click any more
         zakrytie.SetActive(true);
         Tweens.Alpha(obr, 1, cas_zatmenia).SetEase(Ease.Linear).OnComplete(povol);
     }

@@ -7,6 +7,7 @@ public class strankovac : Component
 {
     [NonSerialized] public PagedView view;
     public GameObject sipka_vlavo, sipka_vpravo;   // previous and next page arrows
+    public Label strana_txt;                        // "page 2 of 15"
 
     protected override void Awake()
     {
@@ -24,7 +25,10 @@ public class strankovac : Component
     {
         sipka_vlavo?.SetActive(CurrentPage > 0);
         sipka_vpravo?.SetActive(CurrentPage < PageCount - 1);
+        if (strana_txt != null) strana_txt.Text = text_strany(CurrentPage, PageCount);
     }
+
+    public static string text_strany(int strana, int stran) => $"page {strana + 1} of {stran}";
 
     public void dalsia()
     {

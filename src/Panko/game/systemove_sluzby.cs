@@ -12,9 +12,13 @@ public static class systemove_sluzby
     /// <summary>The maker's social page.</summary>
     public static string socialna_stranka = socialna_stranka_z_prostredia;
 
-    // both come from the environment, so a build carries no address of its own
+    /// <summary>The privacy page the consent panel's POLICY opens; empty hides the button.</summary>
+    public static string stranka_sukromia = stranka_sukromia_z_prostredia;
+
+    // they come from the environment, so a build carries no address of its own
     internal static string ikona_endpoint_z_prostredia => Environment.GetEnvironmentVariable("PANKO_ICON_URL") ?? "";
     internal static string socialna_stranka_z_prostredia => Environment.GetEnvironmentVariable("PANKO_SOCIAL_URL") ?? "";
+    internal static string stranka_sukromia_z_prostredia => Environment.GetEnvironmentVariable("PANKO_PRIVACY_URL") ?? "";
 
     /// <summary>Opens an address with the system; tests replace it.</summary>
     public static Action<string> otvarac = otvor_systemom;

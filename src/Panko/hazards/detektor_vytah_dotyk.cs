@@ -44,6 +44,8 @@ public class detektor_vytah_dotyk : Component
     [NonSerialized] float cas_obnovy;
     [NonSerialized] bool predosle_vysenie;
     [NonSerialized] Tween start, navrat, zapnutie;
+    // made once: a step that makes a delegate allocates
+    [NonSerialized] Action<Collider> stratene_torzo, stratene_koleso;
 
     // steps the physics needs to report what is inside a trigger just switched on
     const int kroky_na_potvrdenie = 3;
@@ -100,8 +102,8 @@ public class detektor_vytah_dotyk : Component
     protected override void FixedUpdate()
     {
         var mcs = hrdina.ovladac;
-        torza.prestrihaj(_ => { if (torza.Count == 0) odisiel(); });
-        kolesa.prestrihaj(uvolni_koleso);
+        torza.prestrihaj(vlastny, stratene_torzo ??= _ => { if (torza.Count == 0) odisiel(); });
+        kolesa.prestrihaj(vlastny, stratene_koleso ??= uvolni_koleso);
         potvrd_po_zapnuti();
 
         // a body already inside when it arrived (or when the trigger came back) is seen again
@@ -143,8 +145,13 @@ public class detektor_vytah_dotyk : Component
     {
         float x = Transform.Position.X;
         if (mcs.torso_rag?.GetComponent<Rigidbody>() is { } torso) torso.AddForce(new Vector3((x - torso.Position.X) * tah_torso, 0, 0));
-        foreach (var noha in new[] { mcs.front_foot_rag, mcs.back_foot_rag })
-            if (noha?.GetComponent<Rigidbody>() is { } rb) rb.AddForce(new Vector3((x - rb.Position.X) * tah_noha, 0, 0));
+        tahaj_nohu(mcs.front_foot_rag, x);
+        tahaj_nohu(mcs.back_foot_rag, x);
+    }
+
+    static void tahaj_nohu(GameObject noha, float x)
+    {
+        if (noha?.GetComponent<Rigidbody>() is { } rb) rb.AddForce(new Vector3((x - rb.Position.X) * tah_noha, 0, 0));
     }
 
     void spusti()

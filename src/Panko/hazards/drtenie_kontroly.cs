@@ -19,6 +19,7 @@ public abstract class drtenie_kontroly : Component
     [NonSerialized] public bool je_drteny;
     [NonSerialized] public int pocet_drtiacich_cyklov;
     [NonSerialized] float cas, dalsia = prva_kontrola;
+    [NonSerialized] Collider vlastny;
 
     protected override void OnCollisionEnter(Collision c)
     {
@@ -29,7 +30,8 @@ public abstract class drtenie_kontroly : Component
 
     protected override void FixedUpdate()
     {
-        objekty.prestrihaj();
+        vlastny ??= GetComponent<Collider>() ?? GetComponentInChildren<Collider>();
+        objekty.prestrihaj(vlastny);
         cas += Time.DeltaTime;
         if (cas < dalsia) return;
         dalsia += perioda;

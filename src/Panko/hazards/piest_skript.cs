@@ -6,7 +6,8 @@ namespace Panko.hazards;
 /// <summary>
 /// A piston on a timer: after <see cref="cas_start"/> it waits <see cref="cas_akcia1"/> at <see cref="poloha2"/>,
 /// strokes to <see cref="poloha1"/>, waits <see cref="cas_akcia2"/> there and strokes back, for the whole level.
-/// Positions are along its slider's own up from where it was built.
+/// Positions are along its slider's own up from where it was built. A kinematic piston has no slider: it is carried
+/// there at <see cref="max_rychlost"/>, and nothing holds it back, so it crushes what it meets against the ground.
 /// </summary>
 public class piest_skript : Component
 {
@@ -15,21 +16,35 @@ public class piest_skript : Component
     public float poloha1 = 5, poloha2 = -5;
     public bool okamzita_reakcia;
     /// <summary>Top speed of a stroke (units/s).</summary>
-    public float max_rychlost = 8f;
+    public float max_rychlost = 4f;
 
     [NonSerialized] public int faza;
     [NonSerialized] public float cas;
     [NonSerialized] ConfigurableJoint cj;
+    [NonSerialized] Rigidbody rb;
+    [NonSerialized] Vector3 start, hore;
+    [NonSerialized] float ciel;
 
     protected override void Awake()
     {
         cj = GetComponent<ConfigurableJoint>();
-        if (GetComponent<Rigidbody>() is { } rb) rb.MaxLinearVelocity = max_rychlost;
+        rb = GetComponent<Rigidbody>();
     }
 
     protected override void Start()
     {
-        if (GetComponent<Rigidbody>() is { } rb) rb.MaxLinearVelocity = max_rychlost;
+        stroj.nastav_rychlost_pohonu(cj, max_rychlost);
+        start = Transform.Position;
+        hore = Transform.TransformDirection(Vector3.UnitY);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (rb == null || !rb.IsKinematic) return;
+        // along its own up, from where it started, at most max_rychlost a second
+        float teraz = Vector3.Dot(rb.Position - start, hore);
+        float krok = Math.Clamp(ciel - teraz, -max_rychlost * Time.FixedDeltaTime, max_rychlost * Time.FixedDeltaTime);
+        if (krok != 0) rb.MovePosition(rb.Position + hore * krok);
     }
 
     protected override void Update()
@@ -63,7 +78,7 @@ public class piest_skript : Component
     /// <summary>The stroke to <see cref="poloha1"/>; phase 2 waits there.</summary>
     public void zdvih1()
     {
-        stroj.nastav_ciel(cj, new Vector3(0, poloha1, 0));
+        nastav(poloha1);
         cas = 0;
         faza = 2;
     }
@@ -71,8 +86,14 @@ public class piest_skript : Component
     /// <summary>The stroke to <see cref="poloha2"/>; phase 1 waits there.</summary>
     public void zdvih2()
     {
-        stroj.nastav_ciel(cj, new Vector3(0, poloha2, 0));
+        nastav(poloha2);
         cas = 0;
         faza = 1;
+    }
+
+    void nastav(float poloha)
+    {
+        ciel = poloha;
+        stroj.nastav_ciel(cj, new Vector3(0, poloha, 0));
     }
 }

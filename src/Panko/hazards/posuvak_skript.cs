@@ -18,11 +18,13 @@ public class posuvak_skript : Component
     [NonSerialized] readonly zive_kolidery torza = new();
     [NonSerialized] hladac_panka hrdina;
     [NonSerialized] Tween odpadnutie;
+    [NonSerialized] Collider vlastny;
 
     protected override void Start()
     {
         // its shape is a plain box: a trigger, whatever the template gave it
         foreach (var c in GameObject.GetComponents<Collider>()) c.IsTrigger = true;
+        vlastny = GetComponent<Collider>();
     }
 
     protected override void OnDestroy() => odpadnutie?.Kill();
@@ -36,7 +38,7 @@ public class posuvak_skript : Component
 
     protected override void FixedUpdate()
     {
-        torza.prestrihaj();
+        torza.prestrihaj(vlastny);
         if (torza.Count == 0) return;
         float a = Transform.Angle * MathF.PI / 180;
         var smer = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);

@@ -47,7 +47,8 @@ public class prenasledovac_skript : Component
         rb.AddTorque(rychlost * (x >= hx ? 1 : -1));
     }
 
-    void prebud()
+    /// <summary>Wakes it now: it rolls from here on.</summary>
+    public void prebud()
     {
         prebudenie = null;
         aktivny = true;

@@ -25,6 +25,7 @@ public abstract class rezanie_pilou : Component
     public const float trvanie_otrasu = 0.5f, sila_otrasu = 0.08f;
     public const float trvanie_zvuku = 1.2f;
     public const int kvapky = 45, iskier = 24;
+    public const float hustota_striekania = 90, hustota_iskier = 50;       // per second while the cut lasts
 
     /// <summary>Where the saw keeps its spray and its sound player ("" for its own children).</summary>
     protected abstract string miesto { get; }
@@ -68,6 +69,9 @@ public abstract class rezanie_pilou : Component
         var bod = c.Contacts.Length > 0 ? c.Contacts[0].Point : cast.Transform.Position;
         striekaj(striekacka, bod, dir, kvapky);
         striekaj(iskry, bod, dir, iskier);
+        // the spray keeps gushing as long as the chain screams
+        if (striekacka != null) { striekacka.Rate = hustota_striekania; striekacka.IsEmitting = true; }
+        if (iskry != null) { iskry.Rate = hustota_iskier; iskry.IsEmitting = true; }
         if (!zvuk_spusteny && ps != null)
         {
             ps.zahraj(iskrenie);
@@ -95,5 +99,7 @@ public abstract class rezanie_pilou : Component
         ps?.zastav(iskrenie);
         ps?.zastav(striekanie);
         zvuk_spusteny = false;
+        if (striekacka != null) striekacka.IsEmitting = false;
+        if (iskry != null) iskry.IsEmitting = false;
     }
 }

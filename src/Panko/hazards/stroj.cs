@@ -17,6 +17,15 @@ public static class stroj
         if (cj.TargetPosition != ciel) cj.TargetPosition = ciel;
     }
 
+    /// <summary>The top speed of a slider's drive along its rail (units/s).</summary>
+    public static void nastav_rychlost_pohonu(ConfigurableJoint cj, float rychlost)
+    {
+        if (cj == null) return;
+        var d = cj.YDrive;
+        d.MaximumSpeed = rychlost;
+        cj.YDrive = d;
+    }
+
     /// <summary>Sets a hinge motor's speed (keeping its force and free spin) with the hinge anchored to the world.</summary>
     public static void nastav_motor(HingeJoint hj, float rychlost)
     {

@@ -9,6 +9,9 @@ namespace Panko.hazards;
 /// </summary>
 public class valec_skript : Component
 {
+    /// <summary>The torque it starts with (negative rolls it right, positive left).</summary>
+    public float krutenie = -300;
+
     /// <summary>The type name of the lethal contact a stopped roller loses.</summary>
     public const string smrtiaci_dotyk = "kolizia_smrt";
 
@@ -29,6 +32,11 @@ public class valec_skript : Component
         if (zdroj == null) return;
         gramec = Transform.Find(Cesty.stroje.gramec)?.GameObject.GetComponent<PlaySound>();
         motor = zdroj.GameObject.GetComponent<AudioSource>();
+    }
+
+    protected override void Start()
+    {
+        if (sila != null && !zastaveny) sila.Torque = krutenie;
     }
 
     protected override void Update()

@@ -12,7 +12,7 @@ namespace Panko.hazards;
 public class vytah_skript : Component
 {
     public float poloha1 = 5, poloha2 = -5;
-    /// <summary>Top speed along the rail (units/s): the drive itself would get there in a step.</summary>
+    /// <summary>Top speed along the rail (units/s): the drive alone would get there in a step or two.</summary>
     public float max_rychlost = 2.5f;
 
     [NonSerialized] public int faza;
@@ -30,13 +30,9 @@ public class vytah_skript : Component
         cj = GetComponent<ConfigurableJoint>();
         rb = GetComponent<Rigidbody>();
         gramec = Transform.Find(Cesty.stroje.gramec)?.GameObject.GetComponent<PlaySound>();
-        if (rb != null) rb.MaxLinearVelocity = max_rychlost;
     }
 
-    protected override void Start()
-    {
-        if (rb != null) rb.MaxLinearVelocity = max_rychlost;
-    }
+    protected override void Start() => stroj.nastav_rychlost_pohonu(cj, max_rychlost);
 
     protected override void FixedUpdate()
     {

@@ -28,15 +28,24 @@ public sealed class zive_kolidery
 
     public void vycisti() => zoznam.Clear();
 
-    /// <summary>Drops the colliders no longer in the world; <paramref name="odobrany"/> hears each one dropped.</summary>
-    public void prestrihaj(Action<Collider> odobrany = null)
+    /// <summary>Drops the colliders no longer in the world, and with <paramref name="vlastny"/> (the sensor's own
+    /// collider, in the world) those whose box no longer meets its box: a body teleported away reports no exit
+    /// either. <paramref name="odobrany"/> hears each one dropped.</summary>
+    public void prestrihaj(Collider vlastny = null, Action<Collider> odobrany = null)
     {
+        var moj = vlastny != null && vlastny.IsActiveAndEnabled ? vlastny.Bounds : null;
         for (int i = zoznam.Count - 1; i >= 0; i--)
         {
             var c = zoznam[i];
-            if (c != null && c.IsActiveAndEnabled && c.FixtureCount > 0) continue;
+            if (c != null && c.IsActiveAndEnabled && c.FixtureCount > 0 && (moj is not { } m || (c.Bounds is { } b && prekryva(m, b)))) continue;
             zoznam.RemoveAt(i);
             odobrany?.Invoke(c);
         }
     }
+
+    // a touching margin: boxes that only kiss still count as in contact
+    const float rezerva = 0.05f;
+
+    static bool prekryva(WorldRect a, WorldRect b) =>
+        a.Left - rezerva <= b.Right && b.Left - rezerva <= a.Right && a.Bottom - rezerva <= b.Top && b.Bottom - rezerva <= a.Top;
 }

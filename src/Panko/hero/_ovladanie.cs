@@ -23,7 +23,7 @@ public class _ovladanie : Component
     [NonSerialized] public float pos_x, pos_y;
     [NonSerialized] GameObject canvas, btn01, btn02, left_btn, right_btn, jump_btn, pose_btn;
     [NonSerialized] Tween spomalenie;
-    [NonSerialized] bool vypnute;
+    [NonSerialized] bool vypnute, ukazane;
 
     static readonly string[] tlacidla = { Cesty.ovladanie.left_btn, Cesty.ovladanie.right_btn, Cesty.ovladanie.jump_btn, Cesty.ovladanie.pose_btn };
 
@@ -53,12 +53,14 @@ public class _ovladanie : Component
         nastav_buttony();
     }
 
-    /// <summary>Shows the controls of the current layout.</summary>
+    /// <summary>Shows the controls of the current layout, or none: on the desktop they wait for a touch screen
+    /// to be touched (or for the player to switch them on), so they cover nothing a mouse player needs to see.</summary>
     public void nastav_buttony()
     {
+        ukazane = nastavenia_plochy.dotykove_ukazane();
         bool joystick = typ_ovladania == 1;
-        foreach (var meno in new[] { Cesty.ovladanie.btn01, Cesty.ovladanie.btn02 }) Transform.Find(meno)?.GameObject.SetActive(joystick);
-        foreach (var meno in tlacidla) Transform.Find(meno)?.GameObject.SetActive(!joystick);
+        foreach (var meno in new[] { Cesty.ovladanie.btn01, Cesty.ovladanie.btn02 }) Transform.Find(meno)?.GameObject.SetActive(ukazane && joystick);
+        foreach (var meno in tlacidla) Transform.Find(meno)?.GameObject.SetActive(ukazane && !joystick && !fading_failed_zapnuty);
     }
 
     /// <summary>Canvas units per world unit, from the main camera (60 at the levels' size 6).</summary>
@@ -72,6 +74,8 @@ public class _ovladanie : Component
     protected override void Update()
     {
         if (vypnute) return;
+        // the first touch on a touch screen brings the controls, and already works them
+        if (ukazane != nastavenia_plochy.dotykove_ukazane()) nastav_buttony();
         var dotyky = Input.Touches;
         for (int i = 0; i < dotyky.Count; i++)
         {

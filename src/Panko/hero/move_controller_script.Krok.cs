@@ -7,6 +7,12 @@ namespace Panko.hero;
 public partial class move_controller_script
 {
     public const float hmotnost_korena = 10;
+    /// <summary>A drop deeper than this (units) lands like a jump: for <see cref="ochrana_dopadu"/> s after it the
+    /// joints count with the sturdiness of a jump. Walking off a ledge of 4 at full speed landed a lower leg at
+    /// 2600 of force against the 2400 it stands at rest, and tore it in 9 of 50 walk-offs; as a jump's landing
+    /// its limit is 3200. Steps and kerbs (under 1) still count as standing.</summary>
+    public const float chraneny_pad = 1, ochrana_dopadu = 0.4f;
+    [NonSerialized] public float cas_od_dopadu = ochrana_dopadu;
     [NonSerialized] Vector3 tazisko_pre = cap_stoji;
 
     protected override void FixedUpdate()
@@ -40,6 +46,7 @@ public partial class move_controller_script
         }
         // 9.
         krok_vysenie();
+        krok_vysplhania(dt);
         // 10.
         casovac_cupenia = cupenie == 1 ? casovac_cupenia + dt : 0;
         // 11.
@@ -59,6 +66,7 @@ public partial class move_controller_script
             chodidla();
         }
         // 13.
+        cas_od_dopadu = detektor_padu_skript.vyska_padu > chraneny_pad ? 0 : cas_od_dopadu + dt;
         vstavanie_prerusene();
         detekcia_padania();
         detekcia_vstavania();

@@ -21,6 +21,23 @@ public partial class move_controller_script
     /// and lands at 8.0 from a ledge of 10.75, 9.0 from 11.5 (hurt), 9.2 from 11.75 and 9.6 from 12 (fatal).</summary>
     public const float tlmenie_faza1 = 2.6f;
 
+    // The wide stance (d > 1.1) counts only with a foot on the ground or when something moving has struck him: in
+    // the air, at the top of a running jump or a drop, the legs trail behind the torso and the rule knocked him
+    // over in mid-air; a hero swept off his feet by a crate still goes limp.
+    bool zasiahnuty()
+    {
+        foreach (var cast in moje_pole_flip)
+            if (cast != null && cast.GetComponent<dotyk_koncatina>() is { pocet_dotykov_pohyb: > 0 }) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The head touches what he walks into: the head sensor counts any ground, so an upright hero walking into a
+    /// wall or a low roof knocked his head on it and fell flat. A head that meets something while he is pushed,
+    /// leaning or not walking still fells him.
+    /// </summary>
+    bool hlava_o_stenu => MathF.Abs(move) > 0.5f && stena_pred(move);
+
     dotyk_koncatina dotyk_hlavy => hlava?.GameObject.GetComponent<dotyk_koncatina>();
     bool hlava_na_zemi => dotyk_hlavy is { dotyk: true };
     bool na_tele(GameObject go) => go != null && !go.CompareTag("ud") && go.GetComponent<napatie_skript>() is not { mimo_tela: true };
@@ -32,8 +49,8 @@ public partial class move_controller_script
         float d = MathF.Abs((front_foot.Transform.Position.X + back_foot.Transform.Position.X) / 2 - torso_trans.Position.X);
         bool drep = cupenie == 1;
         bool padni = odpadni
-            || (d > 1.1f && pripraveny_k_odpadnutiu && !padanie && !drep)
-            || (d > 0.2f && !padanie && !drep && hlava_na_zemi);
+            || (d > 1.1f && pripraveny_k_odpadnutiu && !padanie && !drep && (noha_na_zemi() || zasiahnuty()))
+            || (d > 0.2f && !padanie && !drep && hlava_na_zemi && !hlava_o_stenu);
         if (!padni) return;
 
         if (ovladanie != null) ovladanie.pose_down = false;

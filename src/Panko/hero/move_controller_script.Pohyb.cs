@@ -19,7 +19,12 @@ public partial class move_controller_script
             if ((cupenie == 0 || vysenie) && MathF.Abs(vertical) < 0.8f && MathF.Abs(move) > 0.5f)
             {
                 if (vysenie) torso_rb?.AddForce(new Vector3(c * move * speed * 150, 0, 0));
-                else if (MathF.Abs(v.X) < MathF.Abs(b * move * speed)) rb.AddForce(new Vector3(c * move * speed * 100, a, 0));
+                else if (MathF.Abs(v.X) < MathF.Abs(b * move * speed))
+                {
+                    var pred = co_je_pred(move);
+                    // a wall stops the push; a loose crate is pushed, but not climbed on the lift
+                    if (pred != Pred.stena) rb.AddForce(new Vector3(c * move * speed * 100, pred == Pred.volne ? a : 0, 0));
+                }
             }
             else if (cupacik != null && cupacik.ActiveInHierarchy && faza_ochrnutia != "chodenie")
             {
@@ -53,6 +58,42 @@ public partial class move_controller_script
             }
         }
     }
+
+    /// <summary>Heights above the soles at which a wall in front stops the walking push: over a step the hero walks
+    /// up (0.5), up to his head (3.17); a low roof's front meets the head.</summary>
+    static ReadOnlySpan<float> vysky_steny => new[] { 0.75f, 1.4f, 2.2f, 3.0f };
+    /// <summary>How far in front of the root's centre a wall stops the push: the body's half width and its reach in front.</summary>
+    public const float dosah_steny = 0.6f;
+    const int mimo_hrdinu = ~(1 << vrstva_hrdinu);
+
+    /// <summary>What is right in front of the hero in the direction of the walk.</summary>
+    public enum Pred { volne, stena, teleso }
+
+    /// <summary>
+    /// What stands right in front, in the direction of the walk: nothing, a wall (anything that does not move: a
+    /// block, a kinematic machine) or a loose body to push. The walk pushes with a lift (500 on the ground, 150 in the
+    /// air) on top of the forward force: against a wall or a crate the friction of that push held the hero on the
+    /// wall in mid-air and walked him up walls and crates.
+    /// </summary>
+    public Pred co_je_pred(float smer)
+    {
+        if (rb == null || smer == 0) return Pred.volne;
+        var d = new Vector3(MathF.Sign(smer), 0, 0);
+        var p = rb.Position;
+        float podrazka = p.Y + cap_stoji.Y - 0.37f;   // the soles, below the standing capsule
+        var vysledok = Pred.volne;
+        foreach (float h in vysky_steny)
+        {
+            if (!Physics.RaycastAsStepped(new Vector3(p.X, podrazka + h, 0), d, dosah_steny, out var hit, mimo_hrdinu)
+                || hit.Collider.IsTrigger || MathF.Abs(hit.Normal.X) < 0.7f) continue;
+            var telo = hit.Rigidbody;
+            if (telo == null || telo.IsKinematic) return Pred.stena;
+            vysledok = Pred.teleso;
+        }
+        return vysledok;
+    }
+
+    bool stena_pred(float smer) => co_je_pred(smer) == Pred.stena;
 
     /// <summary>Applies a change of <see cref="facing_right"/>: the whole body turns about the root's x.</summary>
     public void nastav_novy_facing()
@@ -148,6 +189,10 @@ public partial class move_controller_script
         trvanie_odpadnutia_zaloha = t;
     }
 
+    /// <summary>How far (degrees) the crawling body swings either side of its -70 on flat ground, and the pull back
+    /// (per degree past it) and its damping (per degree a second) beyond that.</summary>
+    public const float pasmo_plazenia = 15, tuhost_mimo_pasma = 30, tlmenie_mimo_pasma = 3;
+
     /// <summary>The crouch's stabilising torque, and falling over out of it.</summary>
     void postoj_v_drepe()
     {
@@ -155,6 +200,10 @@ public partial class move_controller_script
         {
             float z = Transform.EulerAngles.Z;
             float m = (290 - z) * 2;
+            // past the band a crawl keeps on flat ground, a much firmer pull back: on a ramp the crawl pitched the
+            // body 50 degrees past it, head down and feet up, a handstand, and the pull of 2 a degree let it
+            float mimo = MathF.Abs(290 - z) - pasmo_plazenia;
+            if (mimo > 0) m += MathF.Sign(290 - z) * mimo * tuhost_mimo_pasma - tlmenie_mimo_pasma * rb.AngularVelocity;
             rb.AddRelativeTorque(faza_ochrnutia == "vlacenie" ? 2 * m : m);
             if (z < 210 || odpadni)
             {

@@ -22,7 +22,8 @@ public partial class move_controller_script
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.O)) odpadni = true;
-        pocitaj_napo = !(stav == stav_vstavanie || dalsi_stav == stav_vstavanie || stav == stav_skok || dalsi_stav == stav_skok);
+        pocitaj_napo = !(stav == stav_vstavanie || dalsi_stav == stav_vstavanie || stav == stav_skok || dalsi_stav == stav_skok)
+            && cas_od_dopadu >= ochrana_dopadu;
         cas += Time.DeltaTime;
 
         if (!typ_nastaveny && (_menu.hra_ulozena || Preferences.HasKey("levelka")))
@@ -43,7 +44,7 @@ public partial class move_controller_script
         }
 
         citaj_vstup();
-        if (Input.GetKeyDown(Key.Up)) hore_stlacene = true;
+        if (klavesy.stlacene(klavesy.akcia.skok)) hore_stlacene = true;
         if (ovladanie != null && !ovladanie.btn02_down) btn02_released = true;
 
         if (mrtvy)
@@ -86,16 +87,17 @@ public partial class move_controller_script
 
     void ovladanie_na_zemi()
     {
-        anim?.SetFloat("Speed", MathF.Abs(move) > 0.5f && hj_isenabled ? 1 : 0);
+        // against a wall the legs do not walk: stepping on its face climbed it
+        anim?.SetFloat("Speed", MathF.Abs(move) > 0.5f && hj_isenabled && !stena_pred(move) ? 1 : 0);
         if (_game.well_done_vybehlo || !moznost_zmenit_facing) return;
 
-        if ((Input.GetKeyDown(Key.Down) || vertical < -limit_vertical) && cupenie <= 0)
+        if ((klavesy.stlacene(klavesy.akcia.cupenie) || vertical < -limit_vertical) && cupenie <= 0)
         {
             cupenie += 1;
             nastav_cupenie();
         }
 
-        bool skok_stlaceny = Input.GetKeyDown(Key.Up) || (ovladanie != null && ovladanie.btn02_down);
+        bool skok_stlaceny = klavesy.stlacene(klavesy.akcia.skok) || (ovladanie != null && ovladanie.btn02_down);
         if (skok_stlaceny && skok_mozny)
         {
             if (ovladanie != null) ovladanie.btn02_down = false;
@@ -113,7 +115,7 @@ public partial class move_controller_script
             zvuk_po_doskoku_uz_zaznel = true;
         }
 
-        if ((Input.GetKeyDown(Key.Up) || vertical > limit_vertical) && faza_ochrnutia != "cupenie" && faza_ochrnutia != "vlacenie")
+        if ((klavesy.stlacene(klavesy.akcia.skok) || vertical > limit_vertical) && faza_ochrnutia != "cupenie" && faza_ochrnutia != "vlacenie")
         {
             cupenie -= 1;
             nastav_cupenie();

@@ -11,12 +11,12 @@ public partial class napatie_skript : Component
 {
     /// <summary>
     /// Our joint force (revolute + weld reaction at 1/dt) per unit of the limits' force. Largest force at a
-    /// tearable joint on this body (HeroForceTests, measured again with one constraint per limb: the sprung weld
-    /// alone, the hinge joining it near a limit): standing 95, walking 194 (more than 10 times under the limits
-    /// at rest), jumping and landing 805 (not measured again), walking off a ledge of 4 1920 (a lower leg, whose
-    /// limit at rest is 2500: a margin of 1.3), of 12 about 1060 before the fatal landing. Crates thrown at the
-    /// standing hero: 20 kg at 10 / 20 units/s into the chest 106 / 748 (the second tears the head, which hangs
-    /// from the struck torso), 40 kg at 20 / 30 into the hips 1792 / 2504 (the second tears the lower legs). With 1.0 the limits keep their meaning: 2100 to 3700 at rest, more
+    /// tearable joint on this body (HeroForceTests, measured again with one constraint per limb, the sprung weld
+    /// alone with the hinge joining it near a limit): standing 95, walking 181 (over 10 times under the limits at
+    /// rest), jumping and landing 805 (not measured again), walking off a ledge of 4 1919 to 2700 (a lower leg,
+    /// whose limit on landing is 3300), of 12 about 970 before the fatal landing. Crates thrown at the standing
+    /// hero: 20 kg at 10 / 20 units/s into the chest 106 / 748 (the second tears the head, which hangs from the
+    /// struck torso), 40 kg at 20 / 30 into the hips 1792 / 2716 (the second tears the legs). With 1.0 the limits keep their meaning: 2100 to 3700 at rest, more
     /// while jumping, 600 to 1100 while a moving body touches the part, 200 to 400 for what hangs from a torso
     /// being struck, a few hundred once dead.
     /// </summary>
@@ -24,6 +24,16 @@ public partial class napatie_skript : Component
 
     public bool urvi;
     public float zivot = 100;
+    // The limits, unchanged; margins re-measured (KnockAndFallTests, HeroForceTests), as the highest whole
+    // hundreds of force at any tearable joint against the limit that applies there:
+    // - walking off a ledge of 4, 50 ways (from a stand, at full walk, turning at the edge): up to 27, where the
+    //   landing counts like a jump's (a lower leg tears over 32: margin 1.2). Counted as standing (24) it tore a
+    //   lower leg in 9 of the 50, so a drop over 1 unit now lands with a jump's sturdiness for 0.4 s.
+    // - crawling under level 1's low roof, 150 timings of crouching and standing, some pressed upright against
+    //   the roof first: up to 10 against the head's 36 (margin 3.6); nothing tore.
+    // - standing 0, walking 1, a jump and its landing 8 (against limits of 20 to 48: margins of 2.5 and more).
+    // - real hits keep their meaning (the crate table of HeroForceTests tears what it tore: a 40 kg crate at 30
+    //   units/s into the hips takes the lower legs, one of 20 kg at 20 into the chest the head).
     public float max_head = 9, max_arm_upper = 5, max_arm_lower = 6, max_hand = 7, max_leg_upper = 5, max_leg_lower = 6, max_foot = 5;
 
     [NonSerialized] public HingeJoint hj;

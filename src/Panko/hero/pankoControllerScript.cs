@@ -23,8 +23,12 @@ public class pankoControllerScript : Component
         return vedla != null ? vedla.GameObject : Hladanie.povinny(Cesty.hrdina.ragdoll_panko, nameof(pankoControllerScript));
     }
 
-    /// <summary>Animation event of the jump: ask the controller to grab on its next step.</summary>
+    /// <summary>Animation event of the jump: the grab window opens; the controller grabs a bar the hands reach
+    /// on any step until it closes, not only on the step after this event.</summary>
     public void chyt_sa() => chytenie_sa = true;
+
+    /// <summary>Animation event of the jump: the grab window closes.</summary>
+    public void chyt_sa_koniec() => chytenie_sa = false;
 
     /// <summary>Animation event of the walk and crawl clips.</summary>
     public void zahraj_zvuk_kroku()

@@ -44,7 +44,8 @@ public static class LevelScenes
 
     static void BuildTestLevel()
     {
-        LevelShell.Build();
+        var game = LevelShell.Build();
+        TestLevelButtons.Add(game);
         new GameObject(Cesty.level.editacia).AddComponent<test_level>();
     }
 }

@@ -170,7 +170,7 @@ public sealed class RouteBot : IInputDriver
             "fallen" => move_controller_script.padanie || move_controller_script.spadnuty,
             "standing" => !move_controller_script.padanie && !move_controller_script.spadnuty && !move_controller_script.vstavanie && move_controller_script.cupenie <= 0,
             "crouched" => move_controller_script.cupenie > 0,
-            // a hero that climbed over a bar lands lying and crouched; it takes a stand only once it crawls
+            // crouched and up: a stand pressed while lying or getting up is not taken
             "crawling" => move_controller_script.cupenie > 0 && !move_controller_script.padanie && !move_controller_script.spadnuty && !move_controller_script.vstavanie,
             "grounded" => mcs.na_zemi,
             _ => false,

@@ -15,9 +15,11 @@ public abstract class napatie_vozidla : Component
 {
     public const float ochrana_uchytu = 1;    // s after a mount when no grip throws anyone
     public const float ochrana_kolies = 2;    // s after the level loads when no wheel tears
-    /// <summary>The shortest starting distance a stretch is measured against: a part seated right on its grip
-    /// would otherwise divide by almost nothing.</summary>
-    public const float najmensia_vzdialenost = 0.05f;
+    /// <summary>The shortest starting distance a stretch is measured against. A part seated right on its grip
+    /// would otherwise divide by almost nothing, and the few centimetres a pin gives while the frame is turned
+    /// hard would read as a grip pulled many times its length: so the pogo's limit of 3000 means the part is
+    /// 0.75 off its grip, the bike's 7000 1.75.</summary>
+    public const float najmensia_vzdialenost = 0.25f;
 
     /// <summary>The stretch figure (thousandths of the starting distance) above which a grip throws the rider off.</summary>
     protected abstract int limit_uchytu { get; }
@@ -26,7 +28,8 @@ public abstract class napatie_vozidla : Component
     /// <summary>A torn wheel breaks the vehicle for good.</summary>
     protected virtual bool kolo_rozbije => true;
 
-    [NonSerialized] public HingeJoint klb;
+    /// <summary>The joint on this object: a hinge (grips, wheels) or the pogo foot's spring slider.</summary>
+    [NonSerialized] public Joint klb;
     [NonSerialized] public Rigidbody rb, connected_rb;
     [NonSerialized] public float vzd_povod, vzd, napatie;
     [NonSerialized] public bool aktivovany;
@@ -41,7 +44,7 @@ public abstract class napatie_vozidla : Component
 
     protected override void Awake()
     {
-        klb = GetComponent<HingeJoint>();
+        klb = GetComponent<Joint>();
         rb = GetComponent<Rigidbody>() ?? GetComponentInParent<Rigidbody>();
         var p = je_koleso ? Transform.Parent : Transform.Parent?.Parent;
         bs = p?.GameObject.GetComponent<vozidlo_skript>();

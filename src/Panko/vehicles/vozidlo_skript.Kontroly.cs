@@ -103,7 +103,9 @@ public abstract partial class vozidlo_skript
         ragdoll_bike_pocet_dotykov = zona.pocet_dotykov;
         float x = kostra.Transform.Position.X;
         if (obsadeny && ragdoll_bike_pocet_dotykov == 0) posledna_poloha_pri_nedotyku_ragdoll = x;
-        if (!obsadeny && ragdoll_bike_pocet_dotykov > 0 && MathF.Abs(uhol_bike) < uhol_vzpriamovania && kostra_rb.Velocity.Length() < rychlost_posunu)
+        // the pogo keeps no angle of its own, so it asks its frame: a stick lying on the ground is not nudged along it
+        float uhol = meria_uhol ? uhol_bike : uhol180(kostra.Transform.Angle);
+        if (!obsadeny && ragdoll_bike_pocet_dotykov > 0 && MathF.Abs(uhol) < uhol_vzpriamovania && kostra_rb.Velocity.Length() < rychlost_posunu)
             kostra_rb.AddForce(new System.Numerics.Vector3(posledna_poloha_pri_nedotyku_ragdoll < x ? -sila_posunu : sila_posunu, 0, 0));
     }
 }

@@ -235,10 +235,13 @@ public abstract partial class vozidlo_skript : Component
         }
         cekuj_aktivnost_jointov();
         if (kontroluj_nohy) cekuj_zalomenie_nohy();
-        if (_game.well_done_vybehlo) po_konci_hry();
+        if (_game.well_done_vybehlo || (_game.failed_vybehlo && zastav_aj_po_neuspechu)) po_konci_hry();
         if (!koniec_hry) nastav_polohu_bike_pri_dotyku_ragdoll_coll();
         po_snimku();
     }
+
+    /// <summary>The wheels also lock when the level is failed, not only when it is won.</summary>
+    protected virtual bool zastav_aj_po_neuspechu => false;
 
     /// <summary>A vehicle's own per-frame work after the shared steps.</summary>
     protected virtual void po_snimku() { }
@@ -334,20 +337,22 @@ public abstract partial class vozidlo_skript : Component
     public void ukaz_sipku(float d)
     {
         if (sipka == null || mc == null) return;
-        bool navod = kto == nameof(bike_skript) && _moje.levelka_podla_sceny() is 1 or 101;
         if (!mc.bike && !mc.mrtvy && !bike_rozbity && !zmrzaceny_pre_bike && !sipka_ukazana && d < vzdialenost_nasadnutia)
         {
             sipka_ukazana = true;
             Tweens.Alpha(sipka, 1, cas_sipky);
-            if (navod && press_space != null) Tweens.Alpha(press_space, 1, cas_sipky);
+            if (navod()) Tweens.Alpha(press_space, 1, cas_sipky);
         }
         else if (sipka_ukazana && d > vzdialenost_nasadnutia)
         {
             sipka_ukazana = false;
             Tweens.Alpha(sipka, 0, cas_sipky);
-            if (navod && press_space != null) Tweens.Alpha(press_space, 0, cas_sipky);
+            if (navod()) Tweens.Alpha(press_space, 0, cas_sipky);
         }
     }
+
+    /// <summary>The bike's "press SPACE" hint shows on the first level and its bonus twin only.</summary>
+    bool navod() => press_space != null && this is bike_skript && _moje.levelka_podla_sceny() is 1 or 101;
 
     /// <summary>Space with the torso <paramref name="d"/> from the seat: closer than 3, the hero turns to face
     /// right and mounts. True when a mount started.</summary>

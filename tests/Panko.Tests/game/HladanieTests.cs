@@ -67,7 +67,7 @@ public class HladanieTests
     [InlineData(MenuScene.Name, false)]
     [InlineData(MedziScene.Name, false)]
     [InlineData(ChybaScene.Name, false)]
-    [InlineData(EditorComingScene.Name, false)]
+    [InlineData(EditorScene.Name, false)]
     [InlineData("level001", false)]
     [InlineData(LevelScenes.TestLevel, false)]
     [InlineData("level001", true)]

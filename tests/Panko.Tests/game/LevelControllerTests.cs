@@ -11,6 +11,17 @@ public class LevelControllerTests
 
     static GameObject Cover => GameObject.Find("Canvas_zakrytie").Transform.Find("zakrytie").GameObject;
 
+    [Theory]
+    [InlineData("level001", "level 1")]
+    [InlineData("level042", "level 42")]
+    [InlineData("level_pasce", "")]
+    [InlineData("test_level", "")]
+    [InlineData("level000", "")]
+    [InlineData("level-12", "")]
+    [InlineData(null, "")]
+    public void The_hud_title_names_campaign_levels_only(string? scene, string title) =>
+        Assert.Equal(title, _game.nadpis_levelu(scene));
+
     [Fact]
     public void The_level_fades_in_over_2_2_seconds_then_plays_its_music_and_holds_the_intermediate_load()
     {
@@ -27,7 +38,7 @@ public class LevelControllerTests
         Assert.Null(GameObject.Find("Canvas/failed"));
         g.Frames(3);
         Assert.NotNull(Game.ao);
-        Assert.Equal("level 0", GameObject.Find("Canvas/level_txt").GetComponent<Label>().Text);
+        Assert.Equal("level 1", GameObject.Find("Canvas/level_txt").GetComponent<Label>().Text);
         Assert.Equal("<sprite=3><sprite=2>", GameObject.Find("Canvas/zivoty_txt").GetComponent<Label>().Text);
         Assert.True(_menu.ukaz_hned_levelky);
     }

@@ -256,13 +256,15 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_editor_button_leads_to_the_editor_notice_until_the_editor_exists()
+    public void The_editor_button_leads_to_the_editor_and_its_options_menu_back()
     {
         using var g = OpenMenu();
         g.RunGame(0.3);
         Menu.goto_level_editor();
-        Assert.True(g.RunUntil(() => SceneManager.ActiveScene.Name == "editor_coming", 3000));
-        GameObject.Find("Canvas/menu_btn").GetComponent<Button>().OnClick.Invoke();
+        Assert.True(g.RunUntil(() => SceneManager.ActiveScene.Name == "level_editor", 3000));
+        g.RunGame(2.5);
+        GameObject.Find("Canvas/options_btn").GetComponent<Button>().OnClick.Invoke();
+        GameObject.Find("Canvas/options_menu").Transform.Find("panel/menu_btn").GameObject.GetComponent<Button>().OnClick.Invoke();
         Assert.True(g.RunUntil(() => SceneManager.ActiveScene.Name == "_menu", 3000));
     }
 }

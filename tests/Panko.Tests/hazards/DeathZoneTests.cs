@@ -48,4 +48,20 @@ public class DeathZoneTests
         foreach (var (part, blood) in new[] { ("torso", "krv01"), ("head", "krv"), ("front_hand", "krv") })
             Assert.True(h.Part(part).Transform.Find(blood).GameObject.ActiveSelf, $"{part}/{blood}");
     }
+
+    [Fact]
+    public void A_hand_carried_off_before_its_delayed_tear_is_left_alone()
+    {
+        using var h = HazardScene.Standing();
+        Touch(h, "front_hand");
+        h.Run(0.05);
+        Assert.True(h.Mcs.mrtvy);
+        // the forearm goes first and takes the hand with it, before the zone's 0.2 s are up
+        h.N("front_arm_lower").urvi = true;
+        h.Run(0.1);
+        Assert.True(h.N("front_hand").mimo_tela);
+        h.Run(0.4);
+        Assert.Equal(100, h.N("front_hand").zivot);
+        Assert.False(h.N("front_hand").odtrhnuta);
+    }
 }

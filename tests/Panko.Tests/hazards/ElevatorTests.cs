@@ -78,4 +78,53 @@ public class ElevatorTests
         Assert.False(started);
         Assert.Equal(y0, v.Transform.Position.Y, 0.05);
     }
+
+    [Fact]
+    public void A_wheel_on_a_still_elevator_loses_a_tenth_of_its_speed_each_step_and_gets_its_damping_back_off_it()
+    {
+        Rigidbody wheel = null;
+        vytah_skript v = null;
+        using var s = new HeroScene(() =>
+        {
+            MachineScene.Ledge(-30, -1.55f, DeckTop);
+            MachineScene.Ledge(1.55f, 30, DeckTop);
+            v = MachineScene.Place("vytah", new Vector2(0, DeckTop - 0.25f)).GetComponent<vytah_skript>();
+            var go = new GameObject("predne_koleso");
+            go.Transform.Position = new Vector3(-4, DeckTop + 0.4f, 0);
+            wheel = go.AddComponent<Rigidbody>();
+            wheel.Mass = 5;
+            wheel.AngularDrag = 0.05f;
+            go.AddComponent<CircleCollider>().Radius = 0.4f;
+        });
+        s.Root.Position = new Vector3(-20, DeckTop + 2.4f, 0);
+        var d = v.GetComponentInChildren<detektor_vytah_dotyk>();
+        wheel.Velocity = new Vector3(6, 0, 0);
+        var ratios = new List<float>();
+        bool seen = false;
+        float last = wheel.Velocity.X;
+        s.Game.Engine.Engine.AfterFixedStep += Step;
+        void Step()
+        {
+            if (d.dotknute_koleso == wheel)
+            {
+                seen = true;
+                Assert.Equal(20, wheel.AngularDrag);
+                if (last > 0.5f) ratios.Add(wheel.Velocity.X / last);
+            }
+            last = wheel.Velocity.X;
+        }
+        s.Run(2);
+        s.Game.Engine.Engine.AfterFixedStep -= Step;
+        Assert.True(seen, "the wheel never reached the deck");
+        Assert.NotEmpty(ratios);
+        // from the step after it rolled in, while it still rolls: 10% a step, friction apart
+        var rolling = ratios.Skip(1).Take(8).ToList();
+        Assert.True(rolling.Count == 8, string.Join(", ", ratios));
+        Assert.All(rolling, r => Assert.Equal(0.9, r, 0.005));
+        // pushed off the far side it has its own damping again
+        wheel.Position = new Vector3(6, DeckTop + 0.4f, 0);
+        s.Run(0.3);
+        Assert.Null(d.dotknute_koleso);
+        Assert.Equal(0.05f, wheel.AngularDrag, 3);
+    }
 }

@@ -56,6 +56,19 @@ public class SawTests
     }
 
     [Fact]
+    public void The_saw_blade_turns_from_the_start_and_the_engine_runs()
+    {
+        using var h = HazardScene.Standing();
+        var saw = HazardScene.Place(HazardKinds.Saw, new Vector3(-20, 1, 0));
+        h.Run(0.1);
+        var blade = saw.Transform.Find("kotuc");
+        float a = blade.LocalAngle;
+        h.Run(0.05);
+        Assert.NotEqual(a, blade.LocalAngle);
+        Assert.True(saw.GetComponent<rezanie_pilou>().ps.is_playing(rezanie_pilou.motor));
+    }
+
+    [Fact]
     public void A_cut_torso_kills()
     {
         using var h = HazardScene.Standing();

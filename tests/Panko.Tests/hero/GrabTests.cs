@@ -110,7 +110,7 @@ public class GrabTests
     }
 
     [Fact]
-    public void Climbing_up_lets_go_lying_and_the_hero_goes_on_all_fours()
+    public void Climbing_up_lets_go_and_the_hero_lands_over_the_bar_and_gets_up_on_his_feet()
     {
         using var s = UnderBar();
         Jump(s);
@@ -120,9 +120,11 @@ public class GrabTests
         Assert.True(move_controller_script.spadnuty);
         Assert.False(move_controller_script.front_hand_joint.ActiveSelf);
         s.Run(8);
-        Assert.Equal(1, move_controller_script.cupenie);
+        Assert.Equal(0, move_controller_script.cupenie);
         Assert.False(move_controller_script.spadnuty);
         Assert.False(s.Mcs.mrtvy);
+        Assert.True(s.Root.Position.X > BarAt.X, $"came down at {s.Root.Position.X}, not over the bar");
+        Assert.True(s.Head.Position.Y > s.Mcs.torso_trans.Position.Y + 0.5f, "not upright");
     }
 
     [Fact]
@@ -144,7 +146,7 @@ public class GrabTests
         s.Run(8);
         Assert.False(s.Mcs.mrtvy);
         Assert.DoesNotContain(s.Panko.GetComponentsInChildren<napatie_skript>(true), n => n.mimo_tela);
-        Assert.Equal(1, move_controller_script.cupenie);
+        Assert.Equal(0, move_controller_script.cupenie);
         Assert.False(move_controller_script.spadnuty);
     }
 }

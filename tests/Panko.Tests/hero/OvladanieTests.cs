@@ -14,9 +14,10 @@ sealed class PanelScene : IDisposable
     public _ovladanie Ovl { get; private set; }
     readonly List<string> script = new();
 
-    public PanelScene(int layout)
+    public PanelScene(int layout, int onScreen = nastavenia_plochy.auto)
     {
         Preferences.SetInt("typ_ovladania", layout);
+        nastavenia_plochy.ovladanie_na_obrazovke = onScreen;
         Game.Engine.Load("panel_test", () =>
         {
             MainCamera(6, Color.White, follow: false);
@@ -61,12 +62,12 @@ public class OvladanieTests
     [Fact]
     public void The_layout_comes_from_the_stored_choice()
     {
-        using (var s = new PanelScene(1))
+        using (var s = new PanelScene(1, nastavenia_plochy.zapnute))
         {
             Assert.True(s.Ovl.Transform.Find("btn01").GameObject.ActiveSelf);
             Assert.False(s.Ovl.Transform.Find("left_btn").GameObject.ActiveSelf);
         }
-        using (var s = new PanelScene(0))   // nothing stored: buttons
+        using (var s = new PanelScene(0, nastavenia_plochy.zapnute))   // nothing stored: buttons
         {
             Assert.Equal(2, _ovladanie.typ_ovladania);
             Assert.True(s.Ovl.Transform.Find("pose_btn").GameObject.ActiveSelf);

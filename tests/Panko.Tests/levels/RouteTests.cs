@@ -114,9 +114,9 @@ public class RouteTests
     }
 
     [Fact]
-    public void After_climbing_over_a_bar_the_route_waits_until_the_hero_crawls_before_it_stands()
+    public void After_climbing_over_a_bar_the_route_waits_until_the_hero_stands_on_the_ledge()
     {
-        // climbing over lands the hero lying and crouched: a stand pressed then is not taken, so "crouched" is too early
+        // climbing over lands the hero lying on his feet and he gets up: the route walks on once he stands
         using var g = new GameFixture();
         save_load.vars = new[]
         {
@@ -125,18 +125,20 @@ public class RouteTests
             new vars { name = "konzola", id = 3, position_x = 0, position_y = 4.8f, scale_x = 1, scale_y = 1, scale_z = 1 },
             new vars { name = "object_block", id = 4, position_x = 10.8f, position_y = 2, scale_x = 20, scale_y = 4, scale_z = 1 },
         };
-        var bot = new RouteBot(Route.Parse("right\nuntil x > -2.6\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nright\nuntil crawling\nstand\nuntil standing and x > 5 and y > 5"));
-        bool lyingWhenCrawling = false;
+        var bot = new RouteBot(Route.Parse("right\nuntil x > -2.6\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and y > 5\nright\nuntil x > 5"));
+        bool lyingWhenWalking = false, crawled = false;
         g.Start(LevelScenes.TestLevel);
         Input.Driver = bot;
         g.RunUntil(() =>
         {
-            if (bot.Current?.Text == "stand") lyingWhenCrawling |= move_controller_script.spadnuty || move_controller_script.padanie;
+            if (bot.Current?.Text == "right" && bot.Current.Line > 1) lyingWhenWalking |= move_controller_script.spadnuty || move_controller_script.padanie;
+            crawled |= move_controller_script.cupenie > 0;
             return bot.Finished || bot.Failure != null;
         }, 60 * 40);
         Assert.Null(bot.Failure);
         Assert.True(bot.Finished, $"still at route line {bot.Current?.Line} after {Time.Now:F1} s");
-        Assert.False(lyingWhenCrawling);
+        Assert.False(lyingWhenWalking);
+        Assert.False(crawled, "the climb ended on all fours");
     }
 
     const string Elevator = """

@@ -18,20 +18,23 @@ public sealed class RaylibHost : IHost
 {
     readonly RaylibDraw draw = new();
     bool handCursor;
+    int frameRateLimit = int.MinValue;
 
     /// <exception cref="IOException">No window could be opened (no display, no OpenGL 3.3).</exception>
     public RaylibHost(RaylibHostOptions options)
     {
         if (DisplayProbe.Problem() is { } problem) throw new IOException($"could not open a window: {problem}");
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
-        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.VSyncHint | RL.ConfigFlags.Msaa4xHint);
+        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.Msaa4xHint);
         RL.Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.Raylib.IsWindowReady()) throw new IOException("could not open a window (no display or no OpenGL 3.3)");
         RL.Raylib.SetWindowMinSize(320, 200);
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null); // Escape pauses the game; it must not close the window
-        int hz = RL.Raylib.GetMonitorRefreshRate(RL.Raylib.GetCurrentMonitor());
-        RL.Raylib.SetTargetFPS(hz >= 30 ? hz : 60);
+        ApplyFrameRate(Application.FrameRateLimit);
         if (options.Fullscreen) RL.Raylib.ToggleBorderlessWindowed();
+        Clipboard.Reader = RL.Raylib.GetClipboardText_;
+        Clipboard.Writer = RL.Raylib.SetClipboardText;
+        if (!MouseButtonHook.Install()) Log.Info("mouse: clicks are read when raylib polls");
     }
 
     public int ScreenWidth => RL.Raylib.GetScreenWidth();
@@ -44,22 +47,38 @@ public sealed class RaylibHost : IHost
     {
         foreach (var (key, rl) in RaylibKeys.Map)
             if (RL.Raylib.IsKeyDown(rl)) input.Held.Add(key);
+        // raylib queues every press since its last poll: a key tapped and let go between two frames is held for
+        // this one frame, so the game still sees its press once
+        bool f11 = false, enter = false;
+        for (int code = RL.Raylib.GetKeyPressed(); code != 0; code = RL.Raylib.GetKeyPressed())
+        {
+            var k = RaylibKeys.FromCode(code);
+            if (k != Key.None) input.Held.Add(k);
+            f11 |= k == Key.F11;
+            enter |= k == Key.Enter;
+        }
+
+        RaylibGamepad.Poll(input);
 
         bool alt = RL.Raylib.IsKeyDown(RL.KeyboardKey.LeftAlt) || RL.Raylib.IsKeyDown(RL.KeyboardKey.RightAlt);
-        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F11) || (alt && RL.Raylib.IsKeyPressed(RL.KeyboardKey.Enter)))
+        if (f11 || (alt && enter))
         {
             RL.Raylib.ToggleBorderlessWindowed();
             input.Held.Remove(Key.Enter); // the toggle's Enter is not the game's
         }
 
         input.Mouse = RL.Raylib.GetMousePosition();
-        input.MouseLeft = RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left);
+        // a click that went down and up since the last frame still counts as down for this frame
+        input.MouseLeft = MouseButtonHook.TakePress(0) | RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left);
         input.Wheel = RL.Raylib.GetMouseWheelMove();
         // raylib reports the mouse as touch point 0 on the desktop; further points are real fingers
         int touches = RL.Raylib.GetTouchPointCount();
         for (int i = 1; i < touches; i++) input.Fingers[RL.Raylib.GetTouchPointId(i) + 1] = RL.Raylib.GetTouchPosition(i);
+        input.TouchScreen = touches > 1;
         for (int c = RL.Raylib.GetCharPressed(); c != 0; c = RL.Raylib.GetCharPressed())
             if (c < 0x10000) input.Typed.Add((char)c);
+
+        MouseButtons.Set(RL.Raylib.IsMouseButtonDown(RL.MouseButton.Right), RL.Raylib.IsMouseButtonDown(RL.MouseButton.Middle));
 
         if (Application.FullscreenToggleRequested)
         {
@@ -67,10 +86,32 @@ public sealed class RaylibHost : IHost
             RL.Raylib.ToggleBorderlessWindowed();
         }
 
+        Application.IsFullscreen = RL.Raylib.IsWindowState(RL.ConfigFlags.BorderlessWindowMode) || RL.Raylib.IsWindowFullscreen();
+        Application.IsFocused = RL.Raylib.IsWindowFocused();
+        if (Application.FrameRateLimit != frameRateLimit) ApplyFrameRate(Application.FrameRateLimit);
+
         if (Application.HandCursor != handCursor)
         {
             handCursor = Application.HandCursor;
             RL.Raylib.SetMouseCursor(handCursor ? RL.MouseCursor.PointingHand : RL.MouseCursor.Default);
+        }
+    }
+
+    /// <summary>Vertical sync paces frames by the display (with the display's rate as a cap, for drivers that
+    /// ignore the request); a cap or no cap switches vertical sync off.</summary>
+    void ApplyFrameRate(int limit)
+    {
+        frameRateLimit = limit;
+        int hz = RL.Raylib.GetMonitorRefreshRate(RL.Raylib.GetCurrentMonitor());
+        if (limit == 0)
+        {
+            RL.Raylib.SetWindowState(RL.ConfigFlags.VSyncHint);
+            RL.Raylib.SetTargetFPS(hz >= 30 ? hz : 60);
+        }
+        else
+        {
+            RL.Raylib.ClearWindowState(RL.ConfigFlags.VSyncHint);
+            RL.Raylib.SetTargetFPS(limit > 0 ? limit : 0);
         }
     }
 

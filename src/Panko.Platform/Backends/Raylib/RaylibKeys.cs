@@ -6,6 +6,10 @@ namespace Panko.Platform.Backends.Raylib;
 internal static class RaylibKeys
 {
     internal static readonly (Key key, RL.KeyboardKey rl)[] Map = Build();
+    static readonly Dictionary<int, Key> byCode = Map.GroupBy(m => (int)m.rl).ToDictionary(g => g.Key, g => g.First().key);
+
+    /// <summary>Our key for a raylib key code, or None.</summary>
+    internal static Key FromCode(int code) => byCode.TryGetValue(code, out var k) ? k : Key.None;
 
     static (Key, RL.KeyboardKey)[] Build()
     {

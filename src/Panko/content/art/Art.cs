@@ -36,6 +36,7 @@ public static class Art
         HazardArt.All(),
         MachineArt.All(),
         VehicleArt.All(),
+        EditorArt.All(),
     }.SelectMany(r => r);
 
     public static IReadOnlyList<string> Names => library.Names;

@@ -28,21 +28,30 @@ internal static class CosmeticArt
     }
 
     /// <summary>
-    /// The top-left corner: the band turns round the piece's centre (the body's corner). The edges run under the
-    /// corners up to that centre, so only the outer rim is rounded, within the half of the piece the edges do
-    /// not reach, and the inner corner stays square: no edge end shows past a corner.
+    /// The top-left corner: the square where the top and left bands cross, rounded at its outer corner. The
+    /// edges run under it up to the piece's centre; covering the whole crossing hides their ends and their
+    /// inner rims there, so only the inner corner's own bit of rim shows.
     /// </summary>
     static void Corner(VectorCanvas c)
     {
-        float outer = Band / 2 + Ink.WorldLine, o = 0.5f - outer, i = 0.5f - Band / 2;
-        c.FillRoundedRect(o, o, 2, 2 * outer, Rounding, Palette.Outline);
-        c.FillRoundedRect(o, o, 2 * outer, 2, Rounding, Palette.Outline);
-        c.FillRoundedRect(i, i, 2, Band, Rounding - Ink.WorldLine, Brush.Vertical(i, Palette.WoodLight, i + Band, Palette.Wood));
-        c.FillRoundedRect(i, i, Band, 2, Rounding - Ink.WorldLine, Brush.Linear(new Vector2(i, 0), Palette.WoodLight, new Vector2(i + Band, 0), Palette.Wood));
-        float shine = 0.5f - Band / 4 - Ink.WorldLine * 0.3f;
-        c.FillRect(shine + Rounding / 2, shine, 2, Ink.WorldLine * 0.6f, Color.White.WithAlpha(0.45f));
-        c.FillRect(shine, shine + Rounding / 2, Ink.WorldLine * 0.6f, 2, Color.White.WithAlpha(0.45f));
+        float o = 0.5f - Band / 2 - Ink.WorldLine, i = 0.5f - Band / 2, inner = 0.5f + Band / 2, reach = 1 - o;
+        c.FillPath(Cap(o, reach, Rounding), Palette.Outline);
+        var wood = Cap(i, reach, Rounding - Ink.WorldLine);
+        c.FillPath(wood, Brush.Vertical(i, Palette.WoodLight, inner, Palette.Wood));
+        // below the diagonal the grain runs as on the side edges
+        c.Inside(wood, l => l.FillPolygon(new[] { new Vector2(i, i), new Vector2(reach, reach), new Vector2(i, reach) },
+            Brush.Linear(new Vector2(i, 0), Palette.WoodLight, new Vector2(inner, 0), Palette.Wood)));
+        c.FillRect(inner, inner, reach - inner, reach - inner, Palette.Outline);
+        float shine = 0.5f - Band / 4 - Ink.WorldLine * 0.3f, thin = Ink.WorldLine * 0.6f;
+        c.FillRect(shine + Rounding / 2, shine, reach - shine - Rounding / 2, thin, Color.White.WithAlpha(0.45f));
+        c.FillRect(shine, shine + Rounding / 2, thin, reach - shine - Rounding / 2, Color.White.WithAlpha(0.45f));
     }
+
+    /// <summary>The square from (<paramref name="at"/>, <paramref name="at"/>) to (<paramref name="reach"/>,
+    /// <paramref name="reach"/>), y down, its top-left corner rounded.</summary>
+    static VectorPath Cap(float at, float reach, float radius) => new VectorPath()
+        .MoveTo(at + radius, at).LineTo(reach, at).LineTo(reach, reach).LineTo(at, reach).LineTo(at, at + radius)
+        .ArcTo(new Vector2(at + radius, at + radius), radius, MathF.PI, MathF.PI * 1.5f).Close();
 
     static void Edge(VectorCanvas c, bool horizontal)
     {

@@ -30,8 +30,8 @@ internal static class HazardArt
         yield return WorldArt.Recipe("guillotine_blade", 1.2f, 0.8f, GuillotineBlade);
         yield return WorldArt.Recipe("guillotine_frame", 1.6f, 4, GuillotineFrame);
         yield return WorldArt.Recipe("trap_open", 1.4f, 0.6f, TrapOpen);
-        yield return WorldArt.Recipe("trap_shut", 0.6f, 0.6f, TrapShutLower);
-        yield return WorldArt.Recipe("trap_jaw", 0.6f, 0.6f, TrapShutUpper);
+        yield return WorldArt.Recipe("trap_shut", ShutSize, ShutSize, TrapShutLower);
+        yield return WorldArt.Recipe("trap_jaw", ShutSize, ShutSize, TrapShutUpper);
         yield return WorldArt.Recipe("pipe", 2, 0.7f, Pipe);
         yield return WorldArt.Recipe("spiked_ball", 1, 1, SpikedBall);
         yield return WorldArt.Recipe("spark", 0.16f, 0.16f, Spark);
@@ -198,34 +198,40 @@ internal static class HazardArt
         c.FillRect(W / 2 - 0.15f, base0 - 0.1f, 0.3f, 0.04f, Rust);
     }
 
-    // the shut trap: the lower jaw, a curved steel bar with teeth up, and its spring hanging below
-    static void TrapShutLower(VectorCanvas c)
-    {
-        var o = new Vector2(0.3f, 0.3f);
-        var jaw = new VectorPath().MoveTo(0.03f, 0.3f).ArcTo(o, 0.27f, MathF.PI, 0).LineTo(0.5f, 0.3f).ArcTo(o, 0.2f, 0, MathF.PI).Close();
-        c.Outlined(jaw, Brush.Vertical(0.3f, Blade, 0.57f, BladeDark), Line * 0.8f);
-        for (int i = 0; i < 4; i++)
-        {
-            float x = 0.14f + i * 0.11f;
-            c.Outlined(Ink.Polygon(new(x - 0.035f, 0.33f), new(x, 0.22f), new(x + 0.035f, 0.33f)), Blade, Line * 0.5f);
-        }
-        c.FillCircle(new Vector2(0.05f, 0.3f), 0.045f, Rust);
-        c.FillCircle(new Vector2(0.55f, 0.3f), 0.045f, Rust);
-    }
+    // the shut trap, a ring of two toothed jaws round the limb: the lower one drawn behind it, the upper in front
+    const float ShutSize = 0.9f, ShutOuter = 0.42f, ShutInner = 0.3f;
 
-    // the shut trap's upper jaw, drawn in front of the limb
-    static void TrapShutUpper(VectorCanvas c)
+    static void TrapShutLower(VectorCanvas c) => ShutJaw(c, lower: true);
+
+    static void TrapShutUpper(VectorCanvas c) => ShutJaw(c, lower: false);
+
+    static void ShutJaw(VectorCanvas c, bool lower)
     {
-        var o = new Vector2(0.3f, 0.3f);
-        var jaw = new VectorPath().MoveTo(0.03f, 0.3f).ArcTo(o, 0.27f, MathF.PI, 2 * MathF.PI).LineTo(0.5f, 0.3f).ArcTo(o, 0.2f, 2 * MathF.PI, MathF.PI).Close();
-        c.Outlined(jaw, Brush.Vertical(0.03f, Blade, 0.3f, BladeDark), Line * 0.8f);
-        for (int i = 0; i < 4; i++)
+        var o = new Vector2(ShutSize / 2, ShutSize / 2);
+        // y grows downwards here: the lower jaw runs through pi/2, the upper through 3 pi/2
+        float a0 = lower ? MathF.PI : MathF.PI, a1 = lower ? 0 : 2 * MathF.PI;
+        var jaw = new VectorPath().MoveTo(o.X - ShutOuter, o.Y).ArcTo(o, ShutOuter, a0, a1).LineTo(o.X + ShutInner, o.Y).ArcTo(o, ShutInner, a1, a0).Close();
+        // teeth on the inner edge, pointing at the limb
+        for (int i = 1; i < 6; i++)
         {
-            float x = 0.14f + i * 0.11f;
-            c.Outlined(Ink.Polygon(new(x - 0.035f, 0.27f), new(x, 0.38f), new(x + 0.035f, 0.27f)), Blade, Line * 0.5f);
+            float a = a0 + (a1 - a0) * i / 6f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var side = new Vector2(-d.Y, d.X) * 0.045f;
+            c.Outlined(Ink.Polygon(o + d * (ShutInner + 0.02f) + side, o + d * (ShutInner - 0.13f), o + d * (ShutInner + 0.02f) - side), Blade, Line * 0.5f);
         }
-        c.FillCircle(new Vector2(0.3f, 0.44f), 0.05f, Palette.RedDark);
-        c.FillCircle(new Vector2(0.22f, 0.5f), 0.03f, Palette.Red);
+        c.Outlined(jaw, Brush.Vertical(lower ? o.Y : o.Y - ShutOuter, lower ? BladeDark : Blade, lower ? o.Y + ShutOuter : o.Y, lower ? Palette.SteelDark : BladeDark), Line * 0.8f);
+        c.Inside(jaw, l => l.StrokeCircle(o, (ShutOuter + ShutInner) / 2, 0.02f, Color.White.WithAlpha(0.4f)));
+        // the hinges where the jaws meet, and blood where the teeth went in
+        foreach (float x in new[] { o.X - (ShutOuter + ShutInner) / 2, o.X + (ShutOuter + ShutInner) / 2 })
+        {
+            c.FillCircle(new Vector2(x, o.Y), 0.06f, Palette.Outline);
+            c.FillCircle(new Vector2(x, o.Y), 0.04f, Rust);
+        }
+        if (!lower)
+        {
+            c.FillEllipse(o + new Vector2(0.05f, -ShutInner + 0.02f), 0.06f, 0.04f, Palette.RedDark);
+            c.FillCircle(o + new Vector2(-0.12f, -ShutInner + 0.05f), 0.03f, Palette.Red);
+        }
     }
 
     // a fat pipe lying along x with flanged ends and a lit top

@@ -38,7 +38,7 @@ public static class CosmeticScene
         Masked("maska_skryta", new Vector3(4.4f, -0.9f, 0), visible: false);
         Masked("maska_viditelna", new Vector3(7.2f, -0.9f, 0), visible: true);
         var cut = Picture("vyrez", new Vector3(5.8f, -3.6f, 0));
-        var hole = Picture("diera", new Vector3(5.8f, -3.6f, 0), "maska_kruh", 0.8f);
+        var hole = Picture("diera", new Vector3(5.8f, -3.6f, 0), "maska_kruh", 0.65f);
         hole.ColorWrite = false;
         cut.Mask = hole;
         cut.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
@@ -55,7 +55,7 @@ public static class CosmeticScene
     static void Masked(string name, Vector3 at, bool visible)
     {
         var picture = Picture(name, at);
-        var mask = Picture(name + "_tvar", at, "maska_kruh", 0.8f);
+        var mask = Picture(name + "_tvar", at, "maska_kruh", 0.65f);
         var m = picture.GameObject.AddComponent<maska_skript>();
         m.maska = mask;
         m.mask_visible = visible;

@@ -127,12 +127,17 @@ public static class PankoAnimations
     public static readonly Pose Tuck = P((T, -6), (H, 6), (FAU, 120), (FAL, 30), (BAU, 105), (BAL, 35),
         (FLU, 85), (FLL, -110), (FF, 15), (BLU, 70), (BLL, -100), (BF, 15));
 
+    /// <summary>Clip times (s) between which a jump catches a bar its hands reach.</summary>
+    public const float GrabWindowOpens = 0.2f, GrabWindowCloses = 0.9f;
+
     static AnimationClip Jump()
     {
         var reach = P((T, -3), (H, 4), (FAU, 150), (FAL, 10), (BAU, 140), (BAL, 12), (FLU, 30), (FLL, -40), (BLU, 15), (BLL, -30));
         var clip = Feet(Clip("panko01_skok", 1.0f, false, (0, Stand), (0.12f, Tuck), (0.45f, Tuck), (0.75f, reach), (1.0f, Stand)),
             AnimationCurve.Bool((0, false), (0.8f, true)), AnimationCurve.Bool((0, false), (0.8f, true)));
-        clip.Event(0.35f, "chyt_sa");
+        // the grab window: from the tuck, when the hands first rise past the head, until the body drops back to stand
+        clip.Event(GrabWindowOpens, "chyt_sa");
+        clip.Event(GrabWindowCloses, "chyt_sa_koniec");
         return clip;
     }
 

@@ -13,8 +13,9 @@ public static class PankoBody
     public const float RootMass = 10, RootDrag = 2;
     public const float CapsuleRadius = 0.25f, CapsuleHeight = 0.74f;
     public const float FootSuction = 25;
-    /// <summary>The torso's crush points, this far above and below its centre (its half height is 0.6).</summary>
-    public const float CrushPointY = 0.4f;
+    /// <summary>The torso's first crush point from its centre (the second is opposite): 0.08 inside its side and 0.2
+    /// inside its end, so a body lying on it does not reach it and one pressing it into the ground does.</summary>
+    public static readonly Vector2 CrushPoint = new(0.17f, 0.4f);
 
     // back limbs are drawn behind the torso, front limbs in front of it
     public static readonly PankoPart[] Parts =

@@ -44,6 +44,9 @@ public static class PankoGore
         ps.SpreadAngle = 70;
         ps.SortingLayer = "udy_layer";
         ps.SortingOrder = 950;
+        // drops land on the ground and lie on its grass (drawn in front of the level, they would otherwise fall
+        // on through the dirt); they pass the hero's own body
+        ps.CollisionMask = Physics.AllLayers & ~(1 << move_controller_script.vrstva_hrdinu);
         krv.AddComponent<krv_skript>();
     }
 

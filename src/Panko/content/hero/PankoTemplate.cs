@@ -39,9 +39,9 @@ public static class PankoTemplate
         var neck = Child(torso, Cesty.hrdina.neck, new Vector2(0, 0.58f));
         Look(neck, Cesty.hrdina.neck, PankoBody.Part(Cesty.hrdina.torso).Order - 1);
 
-        // the crush points sit inside the torso's ends: only a body pressed well into it reaches them
-        Child(torso, Cesty.stroje.detektor_drtenia1, new Vector2(0, PankoBody.CrushPointY));
-        Child(torso, Cesty.stroje.detektor_drtenia2, new Vector2(0, -PankoBody.CrushPointY));
+        // the crush points sit inside the torso, near opposite sides and ends: only a body pressed into it reaches them
+        Child(torso, Cesty.stroje.detektor_drtenia1, PankoBody.CrushPoint);
+        Child(torso, Cesty.stroje.detektor_drtenia2, -PankoBody.CrushPoint);
         torso.AddComponent<Panko.hazards.dotyk_drtenie>();
 
         var head = parts[Cesty.hrdina.head];

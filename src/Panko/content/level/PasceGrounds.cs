@@ -9,7 +9,7 @@ public static class PasceGrounds
     public const string Pasce = "level_pasce";
 
     /// <summary>Where each staged hero drops from: over the spikes, the trap and the first saw.</summary>
-    public static readonly Vector2 NadSpikes = new(4, 3.6f), NadPascou = new(33.6f, 2.6f), NadPilou = new(18.4f, 3.9f);
+    public static readonly Vector2 NadSpikes = new(4, 3.6f), NadPascou = new(33.6f, 2.6f), NadPilou = new(18.0f, 3.9f);
 
     public static void Register()
     {

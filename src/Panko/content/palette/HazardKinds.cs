@@ -204,7 +204,7 @@ internal static class HazardKinds
         var jaw = Child(go, medvedia_pasca_skript.celust2);
         jaw.AddComponent<SpriteRenderer>().Sprite = Art.Get("trap_jaw");
         jaw.SetActive(false);
-        var spray = Spray(go, medvedia_pasca_skript.striekacka, "pila_drop", Color.White, 0.09f, 1.5f, 4, 0.3f, 0.7f, 80, 1.2f);
+        var spray = Spray(go, medvedia_pasca_skript.striekacka, "pila_drop", Color.White, 0.09f, 1.5f, 4, 0.3f, 0.7f, 160, 1.2f);
         spray.Direction = 90;
         spray.Rate = 30;
         spray.IsEmitting = true;
@@ -237,6 +237,8 @@ internal static class HazardKinds
         go.AddComponent<CircleCollider>().Radius = 0.4f;
         Look(go, "spiked_ball", Vector2.One, "Default", 40);
         go.AddComponent<kolizia_ubytok_zivota>();
+        // a swing resting against its hinge's limit must still feel the motor turn round
+        go.AddComponent<Panko.hero.stay_awake>();
         return go;
     }
 

@@ -18,7 +18,7 @@ internal static class MachineKinds
 {
     public const string Tab = "machines";
     public const string Vytah = "vytah", VytahBike = "vytah_bike", VytahKonzola = "vytah_konzola";
-    public const string Piest = "piest", Drtic = "drtic", Rotor = "rotor", Rotor2 = "rotor2", Kyvadlo = "kyvadlo";
+    public const string Piest = "piest", Drtic = "drtic", Rotor = "rotor", Rotor2 = "rotor2", Lopata = "rotor_lopata", Kyvadlo = "kyvadlo";
     public const string Posuvak = "posuvak", PosuvnaPlosina = "posuvna_plosina", RychlaPlosina = "rychla_plosina";
     public const string Prenasledovac = "prenasledovac", Valec = "valec", RychlostValec = Cesty.stroje.rychlost_valec;
     public const string VystrkovaciBlok = "vystrkovaci_blok", Zabrana = "zabrana", Stolicka = "hojdacia_stolicka";
@@ -44,8 +44,9 @@ internal static class MachineKinds
         yield return Entry(VytahKonzola, BracketElevator);
         yield return Entry(Piest, Piston);
         yield return Entry(Drtic, Crusher);
-        yield return Entry(Rotor, () => RotorKind(Rotor, quarter: true));
-        yield return Entry(Rotor2, () => RotorKind(Rotor2, quarter: false));
+        yield return Entry(Rotor, () => RotorKind(Rotor, quarter: true, cross: true));
+        yield return Entry(Rotor2, () => RotorKind(Rotor2, quarter: false, cross: false));
+        yield return Entry(Lopata, () => RotorKind(Lopata, quarter: true, cross: false));
         yield return Entry(Kyvadlo, Pendulum);
         yield return Entry(Posuvak, Pusher);
         yield return Entry(PosuvnaPlosina, () => Mover(PosuvnaPlosina, setter: false));
@@ -142,9 +143,9 @@ internal static class MachineKinds
         v.poloha2 = 5;
         LookAt(go, "vytah_plosina", new Vector2(3, 0.5f), Vector2.Zero, GroundKinds.GroundLayer, 3);
         LookAt(go, "vytah_stlpiky", new Vector2(3, 1.6f), new Vector2(0, 1.05f), "Default", -5, "stlpiky");
-        // the rider's torso stands about 2.5 above the deck's middle
-        var det = Child(go, Cesty.stroje.detektor, new Vector2(0, 2.55f));
-        Box(det, new Vector2(2.4f, 1.6f), trigger: true);
+        // from just over the deck (a vehicle's wheels) to over a standing rider's torso (about 2.5 up)
+        var det = Child(go, Cesty.stroje.detektor, new Vector2(0, 1.85f));
+        Box(det, new Vector2(2.4f, 3f), trigger: true);
         det.AddComponent<detektor_vytah_dotyk>().iba_na_bike = iba_na_bike;
         if (iba_na_bike) go.Transform.Find("look").GameObject.GetComponent<SpriteRenderer>().Color = Palette.BlueLight;
         Sounds(go, (Cesty.stroje.elevator_start, false), (Cesty.stroje.elevator_loop, true), (Cesty.stroje.elevator_stop, false));
@@ -193,29 +194,31 @@ internal static class MachineKinds
     static GameObject Crusher()
     {
         var (go, _) = Machine(Drtic, Cesty.stroje.piest);
-        Moving(go, drtic_hmotnost).FreezeRotation = true;
+        // kinematic: what it comes down on does not hold it up
+        var rb = Body(go, kinematic: true);
+        rb.Mass = drtic_hmotnost;
+        rb.SleepingAllowed = false;
         Box(go, new Vector2(2.4f, 1.3f));
-        UpSlider(go, piest_pruzina, piest_tlmic, piest_sila);
         var s = go.AddComponent<piest_skript>();
         s.poloha1 = -4;
         s.poloha2 = 0;
         s.cas_akcia1 = 2;
         s.cas_akcia2 = 1;
-        s.max_rychlost = 6;
+        s.max_rychlost = 3;
         go.AddComponent<drtic_skript>();
         LookAt(go, "drtic", new Vector2(2.4f, 1.4f), new Vector2(0, -0.05f), GroundKinds.GroundLayer, 3);
         LookAt(go, "piest_tyc", new Vector2(0.5f, 8), new Vector2(0, 4.6f), "Default", -5, "tyc");
         return go;
     }
 
-    /// <summary>A cross (quarter-turn rotor) or a single paddle (phased rotor) turning about its middle.</summary>
-    static GameObject RotorKind(string kind, bool quarter)
+    /// <summary>A cross or a single paddle turning about its middle, by quarter turns or in two phases.</summary>
+    static GameObject RotorKind(string kind, bool quarter, bool cross)
     {
         var (go, _) = Machine(kind, Cesty.stroje.poda);
         Moving(go, rotor_hmotnost);
         Pin(go, rotor_sila);
-        float length = quarter ? 4 : 5;
-        foreach (float a in quarter ? new[] { 0f, 90f } : new[] { 0f })
+        float length = cross ? 4 : 5;
+        foreach (float a in cross ? new[] { 0f, 90f } : new[] { 0f })
         {
             var arm = Child(go, "rameno" + (int)a, Vector2.Zero, a);
             Box(arm, new Vector2(length, 0.4f));
@@ -293,7 +296,7 @@ internal static class MachineKinds
         go.AddComponent<CircleCollider>().Radius = 0.78f;
         go.AddComponent<ConstantForce>().Torque = valec_krutenie;
         Look(go, "valec", new Vector2(1.6f, 1.6f), GroundKinds.GroundLayer, 3);
-        go.AddComponent<valec_skript>();
+        go.AddComponent<valec_skript>().krutenie = valec_krutenie;
         Sounds(go, (Cesty.stroje.motor01, true));
         return go;
     }

@@ -53,10 +53,11 @@ public static class LevelPieces
         var burst = coins.AddComponent<ui_castice>();
         burst.sprite = Art.HudSprites.Get(4);
         burst.pocet = 18;
-        var buttons = Element(panel, Cesty.level.buttons, new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(600, 100));
+        var buttons = Element(panel, Cesty.level.buttons, new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(660, 100));
         var c = new Vector2(0.5f, 0.5f);
-        Button(buttons, "continue_btn", "CONTINUE", c, new Vector2(-150, 0), new Vector2(270, 90), Good, game.continue_btn_click);
-        Button(buttons, "restart_btn", "RESTART", c, new Vector2(150, 0), new Vector2(270, 90), Cool, game.restart_btn_click);
+        Button(buttons, "continue_btn", "CONTINUE", c, new Vector2(-215, 0), new Vector2(210, 90), Good, game.continue_btn_click, 30);
+        Button(buttons, "restart_btn", "RESTART", c, new Vector2(0, 0), new Vector2(200, 90), Cool, game.restart_btn_click, 30);
+        Button(buttons, Cesty.level.next_btn, "NEXT", c, new Vector2(215, 0), new Vector2(200, 90), Good, game.next_btn_click, 30);
         panel.AddComponent<well_done_skript>();
         return panel;
     }

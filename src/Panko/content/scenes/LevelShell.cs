@@ -37,6 +37,9 @@ public static class LevelShell
         FailedPanel(canvas, game);
         LevelPieces.StarCounter(canvas);
         LevelPieces.WellDonePanel(canvas, game, PanelHiddenX);
+        // panels parked off screen stay unseen at any window shape
+        foreach (var parked in new[] { Cesty.scena.options_menu, Cesty.level.failed, Cesty.level.well_done })
+            canvas.Transform.Find(parked)?.GameObject.AddComponent<mimo_obrazu>();
 
         SoundPlayer(canvas, "xmelodia2", "melodia3_1", "melodia3_2", "svih3", "potlesk1", "button_over", "button_click",
             "hit01", "coin_well_done", "respawn", "positivewin", "star_3");
@@ -46,12 +49,11 @@ public static class LevelShell
 
     /// <summary>"Canvas_pozadie": the three background pictures hanging behind everything, moving with the camera;
     /// picture 1 shows until the level picks one.</summary>
-    static void Backgrounds(GameObject cam, float cameraSize)
+    internal static void Backgrounds(GameObject cam, float cameraSize)
     {
         var holder = Child(cam, Cesty.level.canvas_pozadie);
         holder.Transform.LocalPosition = new Vector3(0, 0, 10);
         holder.AddComponent<Panko.levels.pozadie_skript>();
-        const float widest = 2.6f, margin = 1.6f; // widest aspect covered, and room for zooming out
         for (int n = 1; n <= 3; n++)
         {
             var picture = Child(holder, Cesty.level.pozadie(n));
@@ -59,11 +61,11 @@ public static class LevelShell
             r.Sprite = Art.Get(Art.Exists(picture.Name) ? picture.Name : "sky");
             r.SortingLayer = "background";
             r.SortingOrder = -100;
-            var ws = r.Sprite.WorldSize;
-            float kx = 2 * cameraSize * widest * margin / ws.X, ky = 2 * cameraSize * margin / ws.Y;
+            var fit = picture.AddComponent<Panko.levels.pozadie_na_okno>();
+            fit.velkost_kamery = cameraSize;
             // a picture keeps its shape; the plain gradient stand-in may stretch
-            if (Art.Exists(picture.Name)) kx = ky = MathF.Max(kx, ky);
-            picture.Transform.LocalScale = new Vector3(kx, ky, 1);
+            fit.drzi_tvar = Art.Exists(picture.Name);
+            fit.nastav_mierku();
             picture.SetActive(n == 1);
         }
     }
@@ -74,13 +76,13 @@ public static class LevelShell
         menu.Transform.LocalPosition = new Vector3(PanelHiddenX, 0, 0);
         var backdrop = Stretch(menu, Cesty.scena.options_pozadie);
         Image(backdrop, null, new Color(0, 0, 0, 0), raycast: true);
-        var card = Panel(menu, "panel", new Vector2(620, 560), 0, "PAUSED", Dark);
+        var card = Panel(menu, "panel", new Vector2(620, 600), 0, "PAUSED", Dark);
         var c = new Vector2(0.5f, 0.5f);
         Button(card, "continue_btn", "RESUME", c, new Vector2(0, 110), new Vector2(360, 84), Good, game.options_menu_odid);
         Button(card, "restart_btn", "RESTART", c, new Vector2(0, 15), new Vector2(360, 84), Cool, game.restart_btn_click);
         Button(card, "menu_btn", "MENU", c, new Vector2(-95, -80), new Vector2(170, 84), Accent, game.continue_btn_click);
         Button(card, "quit_btn", "QUIT", c, new Vector2(95, -80), new Vector2(170, 84), Accent, game.exituj_game);
-        SettingsRow(card, new Vector2(0.5f, 0), new Vector2(0, 70));
+        SettingsRow(card, new Vector2(0.5f, 0), new Vector2(0, 95)); // clear of the card's shadowed lower rim by the side margin
     }
 
     static void FailedPanel(GameObject canvas, _game game)

@@ -32,12 +32,17 @@ public static class MenuScene
         LevelList(canvas, menu);
         HeroChoice(canvas, menu);
         Options(canvas, menu);
+        KeysPanel.Build(canvas);
         Help(canvas, menu);
         Hidden(canvas, menu);
         var fps = Label(canvas, "fps_txt", "", 22, Dark, new Vector2(0, 1), new Vector2(90, -24), new Vector2(160, 34), TextAlignment.Left);
         fps.GameObject.AddComponent<HUDFPS>();
         SoundPlayer(canvas, "xmelodia1", "xmelodia4", "svih3", "vybuch_big", "button_over", "button_click");
         Consent();
+        // panels parked off screen stay unseen at any window shape
+        foreach (var parked in new[] { Cesty.menu.levelky, Cesty.menu.hero_menu, Cesty.scena.options_menu, Cesty.menu.how_menu, Cesty.menu.cheat_menu, KeysPanel.Name })
+            canvas.Transform.Find(parked)?.GameObject.AddComponent<mimo_obrazu>();
+        GameObject.Find(Cesty.menu.canvas_restore)?.Transform.Find(Cesty.menu.gdpr_menu)?.GameObject.AddComponent<mimo_obrazu>();
         Cover(true);
     }
 
@@ -49,10 +54,14 @@ public static class MenuScene
         go.AddComponent<AdsManager>().provider = new intermission_provider();
     }
 
+    const float SkyWidth = 40;   // units: wider than the widest window at the menu's widest zoom
+
     static void World()
     {
         LevelWorld.Block("ground", new Vector2(0, -3.2f), new Vector2(30, 2));
-        LevelWorld.Scenery("sky", "sky", new Vector2(0, 2), 1, "background", -10);
+        // the sky is a narrow gradient strip: stretched across every view the menu pans and zooms to
+        var sky = LevelWorld.Scenery("sky", "sky", new Vector2(0, 2), 1, "background", -10);
+        sky.Transform.LocalScale = new Vector3(SkyWidth / Art.Get("sky").WorldSize.X, 1, 1);
         for (int i = 0; i < 4; i++)
             LevelWorld.Scenery("hill" + i, i % 2 == 0 ? "hill_far" : "hill_near", new Vector2(-9 + i * 6, -1.8f), 1, "background", i % 2);
         LevelWorld.Scenery("cloud0", "cloud", new Vector2(-4, 2.6f), 0.8f, "background", 2);
@@ -145,6 +154,7 @@ public static class MenuScene
         var pager = view.AddComponent<strankovac>();
         pager.sipka_vlavo = Arrow(panel, "sipka_vlavo", 7, new Vector2(-pageWidth / 2 - 40, 10), pager.predosla);
         pager.sipka_vpravo = Arrow(panel, "sipka_vpravo", 6, new Vector2(pageWidth / 2 + 40, 10), pager.dalsia);
+        pager.strana_txt = Label(panel, "page_txt", strankovac.text_strany(0, pages), 28, Light, C, new Vector2(0, -178), new Vector2(400, 40));
 
         Label(panel, "hint", "press Space to play the newest level", 28, Light, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(800, 40));
         Button(panel, "back_btn", "BACK", new Vector2(0, 0), new Vector2(150, 70), new Vector2(220, 84), Accent, menu.back_btn_click, 36);
@@ -178,6 +188,7 @@ public static class MenuScene
         b.AddComponent<Button>().Colors = ColorBlock.Default with { Disabled = new Color(0.6f, 0.62f, 0.68f, 1f) };
         b.AddComponent<zmen_kurzor>();   // not the standard button: a locked card must not show the hand
         b.AddComponent<onLevelBtnClick>();
+        b.AddComponent<zamknuta_karta>();
         Label(b, "text", n.ToString(), 110, Color.White, C, new Vector2(0, 30), new Vector2(230, 150));
         var hv = Element(b, Cesty.menu.hviezdy, new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(210, 70));
         for (int i = 0; i < 3; i++)
@@ -221,6 +232,9 @@ public static class MenuScene
             int t = _menu.poradie_hrdinov[i];
             var look = hrdina_vzhlad.daj(t);
             var icon = Element(row, Cesty.menu.hrdina + t, C, new Vector2(-440 + 80 * i, 0), new Vector2(60, 60));
+            // a face is a button: a click picks that hero
+            Image(icon, null, new Color(0, 0, 0, 0), raycast: true);
+            icon.AddComponent<Button>().OnClick.AddListener(() => menu.vyber_hrdinu(t));
             var frame = Element(icon, Cesty.menu.ram, C, Vector2.Zero, new Vector2(74, 74));
             Image(frame, ShapeSprites.Disc, Color.FromHex("#ffd166"));
             Image(Element(icon, "obrys", C, new Vector2(0, -4), new Vector2(66, 66)), ShapeSprites.Disc, Dark);
@@ -228,6 +242,7 @@ public static class MenuScene
             Image(Element(icon, "tvar", C, new Vector2(0, 4), new Vector2(40, 40)), ShapeSprites.Disc, look.koza);
             Image(Element(icon, "ciapka", C, new Vector2(0, 24), new Vector2(40, 14)), ShapeSprites.RoundBox, look.ciapka);
         }
+        Button(panel, "back_btn", "BACK", new Vector2(0, 0), new Vector2(140, 150), new Vector2(230, 84), Accent, menu.hero_back_click, 36);
         Button(panel, Cesty.menu.choose_btn, "CHOOSE", new Vector2(1, 0), new Vector2(-140, 150), new Vector2(230, 84), Good, menu.back_btn_hero_click, 36);
         var need = Label(panel, Cesty.menu.you_need, "collect more stars", 28, Accent, new Vector2(1, 0), new Vector2(-170, 150), new Vector2(300, 50));
         need.GameObject.SetActive(false);
@@ -245,15 +260,23 @@ public static class MenuScene
 
     static void Options(GameObject canvas, _menu menu)
     {
-        var card = SlidingPanel(canvas, Cesty.scena.options_menu, Cesty.scena.options_pozadie, _menu.x_options_von, new Vector2(640, 600), "OPTIONS");
-        SettingsRow(card, new Vector2(0.5f, 1), new Vector2(0, -180));
-        Button(card, "fullscreen_btn", "FULLSCREEN", C, new Vector2(-145, 0), new Vector2(270, 76), Cool, menu.fullscreen_click, 30);
-        var fps = Button(card, "fps_btn", "SHOW FPS", C, new Vector2(145, 0), new Vector2(270, 76), Cool, null, 30);
-        var sw = fps.AddComponent<fps_prepinac>();
-        fps.GetComponent<Button>().OnClick.AddListener(sw.prepni);
-        Button(card, "privacy_btn", "PRIVACY", C, new Vector2(-145, -95), new Vector2(270, 76), Cool, () => GameObject.FindObjectOfType<GDPR>()?.gdpr_menu_prid(), 30);
-        Button(card, "quit_btn", "QUIT GAME", C, new Vector2(145, -95), new Vector2(270, 76), Accent, menu.exituj, 30);
-        Button(card, "close_btn", "BACK", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(260, 84), Good, menu.options_menu_odid, 36);
+        var card = SlidingPanel(canvas, Cesty.scena.options_menu, Cesty.scena.options_pozadie, _menu.x_options_von, new Vector2(900, 660), "OPTIONS");
+        SettingsRow(card, new Vector2(0.5f, 1), new Vector2(0, -165));
+        Setting(card, "fullscreen_btn", volba_plochy.druh.fullscreen, new Vector2(-215, 80));
+        Setting(card, "fps_btn", volba_plochy.druh.fps, new Vector2(215, 80));
+        Setting(card, "touch_btn", volba_plochy.druh.ovladanie, new Vector2(-215, 0));
+        Setting(card, "focus_btn", volba_plochy.druh.fokus, new Vector2(215, 0));
+        Setting(card, "frames_btn", volba_plochy.druh.snimky, new Vector2(-215, -80));
+        Button(card, "keys_btn", "KEYS", C, new Vector2(215, -80), new Vector2(410, 70), Cool, () => GameObject.FindObjectOfType<klavesy_panel>()?.prid(), 28);
+        Button(card, "privacy_btn", "PRIVACY", C, new Vector2(-215, -160), new Vector2(410, 70), Cool, () => GameObject.FindObjectOfType<GDPR>()?.gdpr_menu_prid(), 28);
+        Button(card, "quit_btn", "QUIT GAME", C, new Vector2(215, -160), new Vector2(410, 70), Accent, menu.exituj, 28);
+        Button(card, "close_btn", "BACK", new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(260, 80), Good, menu.options_menu_odid, 36);
+    }
+
+    static void Setting(GameObject card, string name, volba_plochy.druh what, Vector2 at)
+    {
+        var b = Button(card, name, "", C, at, new Vector2(410, 70), Cool, null, 26);
+        b.AddComponent<volba_plochy>().co = what;
     }
 
     static void Help(GameObject canvas, _menu menu)
@@ -262,12 +285,8 @@ public static class MenuScene
         root.Transform.LocalPosition = new Vector3(_menu.x_how_von, 0, 0);
         Image(Stretch(root, Cesty.menu.how_pozadie), null, new Color(0, 0, 0, 0), raycast: true);
         var card = Panel(root, "panel", new Vector2(900, 600), 0, "HOW TO PLAY", Dark);
-        const string goal = "Bring Panko's body into the flag. Grab the stars on the way!\n\n";
-        const string keys = "Keyboard: the arrow keys move Panko, Space rides vehicles, P or Escape pauses, R restarts.";
-        var ovl1 = Label(root, Cesty.menu.ovl1, goal + "On screen: drag the joystick on the left to walk and jump; the buttons on the right grab and crouch.\n\n" + keys,
-            30, Dark, C, new Vector2(0, -30), new Vector2(800, 380));
-        var ovl2 = Label(root, Cesty.menu.ovl2, goal + "On screen: the left and right buttons walk, the up button jumps, the down button crouches.\n\n" + keys,
-            30, Dark, C, new Vector2(0, -30), new Vector2(800, 380));
+        var ovl1 = Label(root, Cesty.menu.ovl1, napoveda.text(1), 28, Dark, C, new Vector2(0, -30), new Vector2(820, 400));
+        var ovl2 = Label(root, Cesty.menu.ovl2, napoveda.text(2), 28, Dark, C, new Vector2(0, -30), new Vector2(820, 400));
         ovl1.GameObject.SetActive(false);
         ovl2.GameObject.SetActive(false);
         _ = card;
@@ -282,17 +301,21 @@ public static class MenuScene
         Button(card, "close_btn", "CLOSE", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(240, 76), Cool, menu.cheat_menu_odid, 32);
     }
 
-    /// <summary>"Canvas_restore/gdpr_menu": asks whether adverts may be personalised.</summary>
+    /// <summary>What the desktop game does with the player's data, and the one thing it asks.</summary>
+    public const string napis_sukromia = "Panko keeps your progress and settings in one file on this computer and sends nothing about you anywhere. "
+        + "It shows no adverts from others: the break before a skipped level is the game's own.\nMay that break choose what it shows from how you play? "
+        + "You can change your mind in the options.";
+
+    /// <summary>"Canvas_restore/gdpr_menu": says what the game keeps and asks whether its breaks may fit the player.</summary>
     public static void Consent()
     {
         var c = Canvas(Cesty.menu.canvas_restore, 50);
         var g = c.AddComponent<GDPR>();
         var card = Panel(c, Cesty.menu.gdpr_menu, new Vector2(760, 460), GDPR.x_skryte, "YOUR PRIVACY", Dark);
-        Label(card, "text", "Can we show you adverts that fit you better?\nYou can change your mind in the options.", 30, Dark,
-            C, new Vector2(0, 30), new Vector2(680, 130));
+        Label(card, "text", napis_sukromia, 26, Dark, C, new Vector2(0, 40), new Vector2(700, 190));
         Button(card, "yes_btn", "YES", C, new Vector2(-170, -95), new Vector2(200, 80), Good, g.onYesClick, 34);
         Button(card, "no_btn", "NO", C, new Vector2(60, -95), new Vector2(200, 80), Accent, g.onNoClick, 34);
-        Button(card, "policy_btn", "POLICY", C, new Vector2(270, -95), new Vector2(170, 70), Cool, g.onPLClick, 26);
+        Button(card, Cesty.menu.policy_btn, "POLICY", C, new Vector2(270, -95), new Vector2(170, 70), Cool, g.onPLClick, 26);
         Button(card, "close_btn", "X", new Vector2(1, 1), new Vector2(-45, -45), new Vector2(60, 60), Accent, g.onCloseClick, 30);
     }
 }

@@ -55,12 +55,21 @@ internal static class VehicleKit
         return w;
     }
 
+    /// <summary>The seat's hold on the torso's angle: the rider's back stays as it was seated, since the torso
+    /// would otherwise turn freely about the one pin and fold over the bars.</summary>
+    public const float k_sedadla = 3000, c_sedadla = 150;
+
     /// <summary>A grip on the frame: a hinge that pins one hero part to this point, and its tension watcher.</summary>
     public static GameObject Grip<T>(GameObject frame, string name, Vector2 at) where T : napatie_vozidla, new()
     {
         var g = Child(frame, name, at);
         var hj = g.AddComponent<HingeJoint>();
         hj.Axis = Vector3.UnitZ;
+        if (name == V.sedatko_joint)
+        {
+            hj.Spring = new JointSpring(k_sedadla, c_sedadla, 0);
+            hj.UseSpring = true;
+        }
         g.AddComponent<T>();
         return g;
     }
@@ -121,10 +130,16 @@ internal static class VehicleKit
         zone.AddComponent<ragdoll_bike_collider_dotyk>();
     }
 
-    /// <summary>The running sound's looping source ("gramec/bike").</summary>
-    public static void RunningSound(GameObject frame, string clip)
+    /// <summary>The running sound's looping source ("gramec/bike"), and any one-shot clips in the same sound
+    /// player (the vehicle root finds it as "kostra/gramec").</summary>
+    public static void RunningSound(GameObject frame, string clip, params string[] shots)
     {
         var g = Child(frame, Cesty.scena.gramec, Vector2.Zero);
+        if (shots.Length > 0)
+        {
+            g.AddComponent<PlaySound>();
+            foreach (var s in shots) SoundLevels.Configure(Child(g, s, Vector2.Zero).AddComponent<AudioSource>(), s, SoundLevels.HeroVolume);
+        }
         var src = SoundLevels.Configure(Child(g, "bike", Vector2.Zero).AddComponent<AudioSource>(), clip, 0);
         src.Loop = true;
         src.Mute = true;

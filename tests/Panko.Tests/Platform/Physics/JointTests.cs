@@ -177,4 +177,42 @@ public sealed class JointTests
         s.Step(50);
         Assert.Equal(2, rb.Position.Y, 2);
     }
+
+    [Fact]
+    public void A_connected_anchor_given_by_hand_holds_even_when_set_before_the_first_build()
+    {
+        // a rod hung from a kinematic bar by a point given in the bar's axes, not the one the poses would give
+        var s = new PhysicsScene();
+        var bar = PhysicsScene.Box("bar", new Vector3(0, 0, 0), new Vector3(2, 0.1f, 0.1f), 1);
+        bar.IsKinematic = true;
+        var rod = PhysicsScene.Box("rod", new Vector3(-0.6f, -0.5f, 0), new Vector3(0.2f, 1, 0.2f), 1);
+        var hinge = rod.GameObject.AddComponent<HingeJoint>();
+        hinge.AutoConfigureConnectedAnchor = false;
+        hinge.Anchor = new Vector3(0, 0.5f, 0);
+        hinge.ConnectedBody = bar;
+        hinge.ConnectedAnchor = new Vector3(0.5f, 0, 0);
+        s.Step(200);
+        var top = rod.Transform.TransformPoint(new Vector3(0, 0.5f, 0));
+        Assert.Equal(0.5f, top.X, 1);
+        Assert.Equal(0, top.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ray_cast_finds_a_wall_whether_or_not_it_syncs_the_transforms_first(bool sync)
+    {
+        var s = new PhysicsScene();
+        var wall = new GameObject("wall");
+        wall.Transform.Position = new Vector3(3, 0, 0);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(1, 4, 1);
+        s.Step(1);
+        var origin = new Vector3(0, 0, 0);
+        bool hit = sync
+            ? Panko.Platform.Physics.Raycast(origin, Vector3.UnitX, 5, out var h)
+            : Panko.Platform.Physics.RaycastAsStepped(origin, Vector3.UnitX, 5, out h);
+        Assert.True(hit);
+        Assert.Equal(2.5f, h.Distance, 3);
+        Assert.Equal(-1, h.Normal.X, 3);
+    }
 }

@@ -7,6 +7,7 @@ internal sealed class DeviceHost : IHost
 {
     public Vector2 Mouse;
     public bool Left;
+    public bool Right, Middle;
     public float Wheel;
     public readonly HashSet<Key> Held = new();
     /// <summary>Characters delivered on the next frame only.</summary>
@@ -21,6 +22,7 @@ internal sealed class DeviceHost : IHost
     {
         input.Mouse = Mouse;
         input.MouseLeft = Left;
+        MouseButtons.Set(Right, Middle);
         input.Wheel = Wheel;
         input.Held.UnionWith(Held);
         input.Typed.AddRange(Typing);

@@ -57,6 +57,14 @@ public class ArtTests
     }
 
     [Fact]
+    public void No_two_recipes_share_a_name()
+    {
+        // the library keeps the last of two recipes with one name, so a clash silently swaps one feature's art
+        var clashes = Art.Recipes().GroupBy(r => r.Name).Where(g => g.Count() > 1).Select(g => g.Key);
+        Assert.Empty(clashes);
+    }
+
+    [Fact]
     public void Every_registered_recipe_builds_at_its_own_size_and_paints_something()
     {
         foreach (var r in Art.Recipes())

@@ -81,4 +81,57 @@ public class ImpactSoundTests
         // every clip was drawn at some point, the silent ones included
         Assert.Equal(new[] { 1, 2, 3, 4, 5 }, seen.OrderBy(k => k));
     }
+
+    [Theory]
+    [InlineData("poda", 2f, true)]       // lands hard on a tagged floor: a thud
+    [InlineData("Untagged", 2f, false)]  // any other floor stays silent
+    [InlineData("poda", 0.02f, false)]   // set down gently: slower than rychlost_buchnutia
+    public void A_hard_landing_on_a_tagged_floor_sounds_once(string floorTag, float drop, bool sounds)
+    {
+        using var f = new CosmeticFixture();
+        f.Load(() =>
+        {
+            var floor = new GameObject("podlaha") { Tag = floorTag };
+            floor.Transform.Position = new Vector3(0, -0.5f, 0);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(10, 1, 1);
+            var box = CosmeticFixture.Sounding("bedna", new Vector3(0, 0.25f + drop, 0), loop: false, "hit01");
+            box.AddComponent<Rigidbody>();
+            box.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 1);
+            var z = box.AddComponent<kolizia_zvuk>();
+            z.tagy.Add("poda");
+            z.zvuky_string.Add("hit01");
+        });
+        f.Engine.RunGame(2);
+
+        Assert.Equal(sounds ? 1 : 0, f.Started);
+    }
+
+    [Theory]
+    [InlineData(true, 5f, true)]      // a shaking hit near the camera
+    [InlineData(true, 13f, false)]    // beyond 12 units: heard, not felt
+    [InlineData(false, 5f, false)]    // not a shaking object
+    public void A_shaking_hit_shakes_a_camera_within_12_units(bool shakes, float cameraDistance, bool shaken)
+    {
+        using var f = new CosmeticFixture();
+        kolizia_zvuk zvuk = null;
+        Panko.camera.Awesome2DCamera awe = null;
+        f.Load(() =>
+        {
+            var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+            cam.Transform.Position = new Vector3(cameraDistance, 0, -10);
+            cam.AddComponent<Camera>().OrthographicSize = 5;
+            awe = cam.AddComponent<Panko.camera.Awesome2DCamera>();
+            var go = CosmeticFixture.Sounding("kamen", Vector3.Zero, loop: false, "hit01");
+            zvuk = go.AddComponent<kolizia_zvuk>();
+            zvuk.zvuky_string.Add("hit01");
+            zvuk.zemetrasenie = shakes;
+        });
+        f.Engine.Frames(1);
+        awe.shakeDuration = 0;
+        zvuk.zahraj();
+
+        Assert.Equal(1, f.Started);
+        Assert.Equal(shaken ? 0.4f : 0f, awe.shakeDuration, 3);
+        if (shaken) Assert.Equal(0.07f, awe.shakeAmount, 3);
+    }
 }

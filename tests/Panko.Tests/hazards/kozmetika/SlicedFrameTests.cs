@@ -62,6 +62,22 @@ public class SlicedFrameTests
     }
 
     [Fact]
+    public void Pieces_draw_on_the_frame_layer_edges_above_the_body_and_corners_above_the_edges()
+    {
+        using var g = new GameFixture();
+        var frame = Frame(g, new Vector2(2, 1));
+        var body = frame.GetComponent<SpriteRenderer>();
+        int Order(string piece)
+        {
+            var r = frame.Transform.Find(piece).GameObject.GetComponent<SpriteRenderer>();
+            Assert.Equal(body.SortingLayer, r.SortingLayer);
+            return r.SortingOrder;
+        }
+        foreach (var edge in new[] { "kus2", "kus4", "kus5", "kus7" }) Assert.Equal(body.SortingOrder + 5, Order(edge));
+        foreach (var corner in new[] { "kus1", "kus3", "kus6", "kus8" }) Assert.Equal(body.SortingOrder + 10, Order(corner));
+    }
+
+    [Fact]
     public void Restretching_in_play_rescales_the_pieces_and_a_zero_scale_leaves_them_as_they_were()
     {
         using var g = new GameFixture();

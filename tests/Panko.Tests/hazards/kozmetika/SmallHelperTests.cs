@@ -156,6 +156,26 @@ public class SmallHelperTests
     }
 
     [Fact]
+    public void Alpha_setter_fades_a_terrain_piece_by_its_corner_colours()
+    {
+        using var f = new CosmeticFixture();
+        PathShape shape = null;
+        f.Load(() =>
+        {
+            var go = new GameObject("teren");
+            shape = go.AddComponent<PathShape>();
+            shape.Points = new[] { Vector2.Zero, new Vector2(2, 0), new Vector2(1, 1) };
+            shape.VertexColors = new[] { Color.FromHex("#ff0000") };
+            go.AddComponent<set_alpha>().alpha = 0.5f;
+        });
+        f.Engine.Frames(2);
+        Assert.Equal(3, shape.VertexColors.Length);
+        Assert.All(shape.VertexColors, c => Assert.Equal(0.5f, c.A, 3));
+        Assert.Equal(1f, shape.VertexColors[0].R, 3);    // the corner keeps its own colour
+        Assert.Equal(1f, shape.Color.A, 3);
+    }
+
+    [Fact]
     public void Line_runs_through_its_objects_as_they_move_and_needs_two()
     {
         using var f = new CosmeticFixture();

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Panko.editor;
+using Panko.game;
+using Panko.levels;
+
+namespace Panko.Tests.editor;
+
+[Collection("engine")]
+public class PaletteTests
+{
+    [Fact]
+    public void A_palette_press_makes_a_selected_copy_at_the_camera_with_its_kinds_scale_and_a_new_id()
+    {
+        using var e = new EditorFixture();
+        e.OpenTab("blocks");
+        e.G.RunGame(0.3);
+        Assert.True(mys_detektor.zalozka_ukazana);
+        Assert.Equal(mys_detektor.y_otvorena, e.Header("blocks").Transform.Parent.LocalPosition.Y, 2);
+        Assert.Equal(mys_detektor.y_odsunuta, e.Header("joints").Transform.Parent.LocalPosition.Y, 2);
+        Assert.Equal(mys_detektor.sprava_drag, e.Sl.posledna_sprava);
+
+        var template = e.Template("object_crate");
+        var block = e.Place("object_crate");
+        Assert.Equal("object_crate", block.Name);
+        Assert.Equal(2, e.Record(block).id);
+        Assert.Equal(template.Transform.LocalScale / 20, block.Transform.LocalScale);
+        var cam = Camera.Main.Transform.Position;
+        Assert.Equal(new Vector2(cam.X, cam.Y), new Vector2(block.Transform.Position.X, block.Transform.Position.Y));
+        Assert.Equal(new[] { block }, e.Selected());
+        Assert.Same(block, drag_camera_skript.selected);
+    }
+}
