@@ -103,14 +103,14 @@ public abstract class Collider : Component
 
     protected internal override void OnDisable()
     {
-        if (ParkWhenSwitchedOff && CanPark()) Park();
+        if (KeepFixturesWhenOff && CanPark()) Park();
         else Detach();
     }
 
-    /// <summary>Whether a collider switched off on a body that stays keeps its fixtures, parked (no rebuild when
-    /// it comes back). Off: the hero's wall and body-hit behaviour was tuned on rebuilt fixtures, whose contacts
-    /// come back through a new fixture rather than the broad phase's touch, and differs with parking.</summary>
-    internal static readonly bool ParkWhenSwitchedOff = false;
+    /// <summary>Switched off while its body stays, the collider keeps its fixtures parked (colliding with nothing,
+    /// weighing nothing) and comes back without a rebuild: for a shape switched every few steps, like a walking
+    /// foot's sole. Its contacts end without an exit either way.</summary>
+    public bool KeepFixturesWhenOff { get; set; }
 
     protected internal override void OnDestroy()
     {
