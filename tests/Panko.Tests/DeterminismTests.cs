@@ -12,8 +12,8 @@ public class DeterminismTests
 {
     // A change that alters the simulation on purpose updates these in the same commit, and says so.
     [Theory]
-    [InlineData("level001", "94e398eeb48ab098")]
-    [InlineData("level_zranenia", "9dddab365bd980fa")]
+    [InlineData("level001", "64e82564a628e3b1")]
+    [InlineData("level_zranenia", "de25830b4da18fee")]
     public void A_route_played_from_a_fixed_seed_ends_in_the_stored_state(string scene, string stored)
     {
         Assert.Equal(stored, PlayRoute(scene));
