@@ -100,6 +100,9 @@ public class obdlznik_selector_skript : Component
         GameObject.SetActive(true);
         iba_jeden = picked.Count == 1;
         if (!iba_jeden) dc.ukaz_btns(true, true, 0);
+        // the scale handles are for one object only
+        foreach (var n in new[] { Cesty.editor.ikona_right, Cesty.editor.ikona_left })
+            dc.ikona_move?.Transform.Find(n)?.GameObject.SetActive(iba_jeden);
         var col = GetComponent<Collider>();
         if (col != null) col.Enabled = false;
         v_obdlzniku.Clear();

@@ -175,4 +175,35 @@ public class FileTests
         Assert.False(save_load.citaj_kod(code).uspech);
         Assert.False(save_load.citaj_kod(save_load.predpona_kodu + new string('A', save_load.max_dlzka_kodu)).uspech);
     }
+
+    [Fact]
+    public void A_file_whose_records_cannot_all_be_built_gives_the_stage_back_as_it_was()
+    {
+        using var e = new EditorFixture();
+        EditorLevels.Winnable(e);
+        var stage = e.Sl.snimka();
+        // a kind the catalogue knows whose template cannot be made
+        Catalogue.Register(new CatalogueEntry { Name = "object_broken", Tab = "tests", Build = () => throw new InvalidOperationException("no template") });
+        try
+        {
+            var records = new[]
+            {
+                new vars { name = "hero", position_x = 1, scale_x = 1, scale_y = 1, scale_z = 1 },
+                new vars { name = "object_block", id = 2, scale_x = 1, scale_y = 1, scale_z = 1 },
+                new vars { name = "object_broken", id = 3, scale_x = 1, scale_y = 1, scale_z = 1 },
+            };
+            File.WriteAllText(level_priecinok.subor("half", Folder), level_subor.text_na_ulozenie(records));
+            e.Sl.load_menu_prid();
+            e.Sl.vyznac_riadok("half");
+            e.Sl.load_lists(false);
+            Assert.Equal(save_load.sprava_zly_subor, e.Sl.posledna_sprava);
+            e.G.Frames(2);
+            Assert.Equal(stage, e.Sl.snimka());
+        }
+        finally
+        {
+            Catalogue.Clear();
+            Panko.content.palette.PaletteContent.Register();
+        }
+    }
 }

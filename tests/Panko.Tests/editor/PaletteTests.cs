@@ -29,4 +29,39 @@ public class PaletteTests
         Assert.Equal(new[] { block }, e.Selected());
         Assert.Same(block, drag_camera_skript.selected);
     }
+
+    [Fact]
+    public void A_template_dragged_out_of_the_palette_lands_under_the_pointer_selected()
+    {
+        using var e = new EditorFixture();
+        e.OpenTab("blocks");
+        e.G.RunGame(0.3);
+        var from = e.CanvasOfPalette(e.Template("object_block").Transform.Position);
+        var to = e.CanvasOf(new Vector3(13, 5, 0));
+        e.DragCanvas(from, to, 10);
+        var block = e.Objects().Single(o => o.Name == "object_block");
+        Assert.Equal(13, block.Transform.Position.X, 1);
+        Assert.Equal(5, block.Transform.Position.Y, 1);
+        Assert.Equal(new[] { block }, e.Selected());
+    }
+
+    [Fact]
+    public void While_a_tab_is_open_stage_objects_are_inert_and_each_tab_says_its_hint_once()
+    {
+        using var e = new EditorFixture();
+        var block = e.Place("object_block", close: false);
+        e.Dc.zrus_vyber();
+        e.Tap(block.Transform.Position);
+        Assert.Empty(e.Selected());
+        e.Sl.posledna_sprava = null;
+        e.OpenTab("blocks");                     // closes it
+        e.G.RunGame(0.3);
+        e.OpenTab("blocks");
+        e.G.RunGame(0.3);
+        Assert.Null(e.Sl.posledna_sprava);       // shown once per header and visit
+        e.OpenTab("blocks");
+        e.G.RunGame(0.3);
+        e.OpenTab("joints");
+        Assert.Equal(mys_detektor.sprava_drag, e.Sl.posledna_sprava);
+    }
 }

@@ -121,4 +121,39 @@ public class PropertyPanelTests
         Assert.Equal(7, e.Record(crate).density);
         Assert.EndsWith(" 7", Control("density_slider").Transform.Find("txt").GameObject.GetComponent<Label>().Text);
     }
+
+    [Fact]
+    public void A_connected_hinge_turns_its_limit_pointers_and_a_rail_places_its_travel_marks_while_the_limits_are_on()
+    {
+        using var e = new EditorFixture();
+        var plank = e.Place("object_plank");
+        e.TapEmpty();
+        var pin = e.Place("joint01");
+        e.TapEmpty();
+        var rail = e.Place("joint02");
+        e.TapEmpty();
+        var pv = pin.GetComponent<vlastnosti_obj>();
+        var rv = rail.GetComponent<vlastnosti_obj>();
+        var lower = pin.Transform.Find("obr_limit_lower").GameObject;
+        e.G.Frames(2);
+        Assert.False(lower.ActiveSelf);           // no body, no limits shown
+        pv.vars.connected_body_id = rv.vars.connected_body_id = e.Record(plank).id;
+        pv.vars.limit_angle = true;
+        pv.vars.lower_angle = -40;
+        pv.vars.upper_angle = 65;
+        rv.vars.limit_range = true;
+        rv.vars.lower_range = -1.5f;
+        rv.vars.upper_range = 2;
+        e.Sl.nastav_connected_body_pre_joint();
+        e.G.Frames(2);
+        Assert.True(lower.ActiveSelf);
+        Assert.Equal(320, Panko.Platform.Transform.Normalize360(lower.Transform.Angle), 2);
+        Assert.Equal(65, pin.Transform.Find("obr_limit_upper").Angle, 2);
+        float s = rail.Transform.LossyScale.X;
+        Assert.Equal(new Vector3(-0.7f, -1.5f * s * 0.8f, 0), rail.Transform.Find("obr_limit_lower").LocalPosition);
+        Assert.Equal(new Vector3(-0.7f, 2 * s * 0.8f, 0), rail.Transform.Find("obr_limit_upper").LocalPosition);
+        pv.vars.limit_angle = false;
+        e.G.Frames(2);
+        Assert.False(lower.ActiveSelf);
+    }
 }

@@ -73,6 +73,23 @@ public class TestPlayRoundTripTests
     }
 
     [Fact]
+    public void Restarting_the_editor_from_its_options_brings_the_level_back_and_resumes_time()
+    {
+        using var e = new EditorFixture();
+        EditorLevels.Winnable(e);
+        var built = e.Sl.snimka();
+        e.Dc.options_menu_prid();
+        Assert.Equal(0, Time.TimeScale);
+        e.Dc.restart_btn_click();
+        Assert.Equal(_game.hracia_rychlost, Time.TimeScale);
+        Assert.True(e.G.RunUntil(() => SceneManager.ActiveScene.Name == "_scene_medzi", 3000));
+        Assert.True(e.G.RunUntil(() => SceneManager.ActiveScene.Name == Cesty.editor.scena, 3000));
+        e.G.RunGame(2.6);
+        e.Find();
+        Assert.Equal(built, e.Sl.snimka());
+    }
+
+    [Fact]
     public void Quitting_writes_the_autosave_and_clears_the_mark_of_a_running_editor()
     {
         using var e = new EditorFixture();

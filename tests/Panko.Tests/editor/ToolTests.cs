@@ -158,6 +158,20 @@ public class ToolTests
     }
 
     [Fact]
+    public void Copying_the_hero_alone_says_so_and_leaves_nothing_selected()
+    {
+        using var e = new EditorFixture();
+        e.Tap(e.Hero.Transform.Position);
+        Assert.Equal(new[] { e.Hero }, e.Selected());
+        Tool<copy_object_skript>(e, Cesty.editor.ikona_copy).kopiruj();
+        e.G.RunGame(0.5);
+        Assert.Equal(copy_object_skript.sprava_hero, e.Sl.posledna_sprava);
+        Assert.Empty(e.Selected());
+        Assert.Equal(new[] { e.Hero }, e.Objects());
+        Assert.False(e.Dc.zakaz_drag);
+    }
+
+    [Fact]
     public void A_copied_group_comes_out_ungrouped_two_units_right_and_up_with_new_ids()
     {
         using var e = new EditorFixture();

@@ -21,6 +21,7 @@ internal static class EditorArt
         yield return Icon("ed_mirror", Palette.Accent, Mirror);
         yield return WorldArt.Recipe("ed_tab", 2, 0.5f, Tab);
         yield return WorldArt.Recipe("ed_shelf", ShelfWidth, ShelfHeight, Shelf);
+        yield return WorldArt.Recipe("ed_needle", 0.9f, 0.12f, Needle, new Vector2(0, 0.5f));
         yield return new SpriteRecipe("ed_square", 8, 8, 8 * RectangleUnits, c => c.FillRect(0, 0, 8, 8, Color.White));
     }
 
@@ -65,6 +66,13 @@ internal static class EditorArt
     {
         c.FillPolygon(new[] { new Vector2(0.27f, 0.14f), new Vector2(0.27f, 0.46f), new Vector2(0.1f, 0.46f) }, Color.White);
         c.FillPolygon(new[] { new Vector2(0.33f, 0.14f), new Vector2(0.33f, 0.46f), new Vector2(0.5f, 0.46f) }, Color.White.WithAlpha(0.6f));
+    }
+
+    // a hinge's limit: a thin pointer from the pin outwards
+    static void Needle(VectorCanvas c)
+    {
+        c.FillPolygon(new[] { new Vector2(0.05f, 0.03f), new Vector2(0.88f, 0.06f), new Vector2(0.05f, 0.09f) }, Palette.Red);
+        c.FillCircle(new Vector2(0.86f, 0.06f), 0.04f, Palette.RedDark);
     }
 
     static void Tab(VectorCanvas c)

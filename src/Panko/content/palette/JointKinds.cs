@@ -29,6 +29,16 @@ internal static class JointKinds
         Sprite(go, "joint_pin", "front", 20);
         go.AddComponent<CircleCollider>().Radius = 0.3f;
         go.GetComponent<CircleCollider>().IsTrigger = true;
+        // the limits' pointers, turned to the lower and upper angle while the limits are on (the editor's view only)
+        foreach (var name in new[] { LimitLower, LimitUpper })
+        {
+            var needle = new GameObject(name);
+            needle.Transform.SetParent(go.Transform, false);
+            var r = needle.AddComponent<SpriteRenderer>();
+            r.Sprite = Art.Get("ed_needle");
+            r.SortingLayer = "front";
+            r.SortingOrder = 21;
+        }
         Connection(go);
         return go;
     }

@@ -237,7 +237,14 @@ public static class EditorScene
     /// shrinking it back to fit.</summary>
     static void Template(GameObject tab, string kind, float x, float cell)
     {
-        var source = Catalogue.Template(kind);
+        GameObject source;
+        // a kind whose template cannot be built is left out of the palette, not the editor's end
+        try { source = Catalogue.Template(kind); }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NullReferenceException or KeyNotFoundException)
+        {
+            Log.Error($"CHYBA - druh {kind} sa do palety nedostal: {e.Message}");
+            return;
+        }
         if (source == null) return;
         var holder = Child(tab, mys_detektor.bunka);
         holder.Transform.LocalPosition = new Vector3(x, 0.95f, 0);
