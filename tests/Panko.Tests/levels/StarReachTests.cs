@@ -25,6 +25,9 @@ public class StarReachTests
     [InlineData("level015", "right\nuntil x > 1.5\ncrouch\nuntil x > 8\nstop\nstand\nuntil standing\nwait 1.5\n", 1)]
     [InlineData("level016", "until x of 3 < 6\nwait 1\nright\nuntil x > 11\nstop\nuntil y of 8 > 3.0\njump\nwait 3\n", 1)]
     [InlineData("level016", "until x of 3 < 6\nwait 1\nright\nuntil x > 11\nstop\nuntil y of 8 > 3.5\nright\nuntil x > 28.6\njump\nuntil x > 31 and grounded\nuntil x > 34.8\njump\nwait 2\n", 1)]
+    [InlineData("level017", "left\nuntil x < -11.2\njump\nwait 2\n", 1)]
+    [InlineData("level017", "right\nuntil x > -4.6\njump\nuntil x > 0.5 and grounded\nuntil x > 5\nstop\nuntil y of 4 > 2.9\nuntil y of 4 < -0.3\nright\nuntil x > 7.4\nstop\nuntil y of 4 > 2.9\nright\nuntil x > 11.5\ncrouch\nuntil x > 18\nstand\nuntil standing\nright\nuntil x > 22.3 and grounded\nleft\nuntil x < 22.4\nstop\nwait 1\n", 1)]
+    [InlineData("level017", "right\nuntil x > -4.6\njump\nuntil x > 0.5 and grounded\nuntil x > 5\nstop\nuntil y of 4 > 2.9\nuntil y of 4 < -0.3\nright\nuntil x > 7.4\nstop\nuntil y of 4 > 2.9\nright\nuntil x > 11.5\ncrouch\nuntil x > 18\nstand\nuntil standing\nright\nuntil x > 22.3 and grounded\nuntil x > 24.6\njump\nuntil x > 30 and grounded\nstop\nuntil y of 12 > 3.5\nuntil y of 12 < 0.2\nright\nuntil x > 34.4\nstop\nuntil y of 12 > 3.5\nright\nuntil x > 37.9\njump\nuntil x > 43 and grounded\nstop\nuntil standing\nleft\nuntil x < 43.2\nstop\nwait 1\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
