@@ -31,6 +31,9 @@ public class StarReachTests
     [InlineData("level018", "left\nuntil x < -12.4\nstop\nwait 1\n", 1)]
     [InlineData("level018", "right\nuntil x > -5.1\njump\nuntil x > 0 and grounded\nuntil x > 2.7\njump\nwait 2\n", 1)]
     [InlineData("level018", "right\nuntil x > -5.1\njump\nuntil x > 0 and grounded\nuntil x > 9.4\njump\nuntil x > 14 and grounded\nuntil x > 17.4\njump\nuntil x > 22 and grounded\nuntil x > 25.4\njump\nuntil x > 30 and grounded\nuntil x > 33.0\njump\nuntil x > 39 and grounded\nuntil x > 41.6\njump\nuntil x > 46 and grounded\nstop\nuntil standing\nleft\nuntil x < 46.6\nstop\nwait 1\n", 1)]
+    [InlineData("level019", "left\nuntil x < -9.8\njump\nwait 2\n", 1)]
+    [InlineData("level019", "right\nuntil x > 3.3\nstop\nuntil y of 4 > 4.4\nright\nuntil x > 10.5\nstop\nuntil x of 11 < 14.5\nwait 1\nright\nuntil x > 20.4\nstop\njump\nwait 2\n", 1)]
+    [InlineData("level019", "right\nuntil x > 3.3\nstop\nuntil y of 4 > 4.4\nright\nuntil x > 5.9\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
