@@ -28,6 +28,7 @@ public class SawVehicleTests
     [InlineData("bike", 1.4f, -0.4f, false)]
     [InlineData("cart", 0.88f, -0.5f, true)]
     [InlineData("segway", 1.4f, 0f, true)]
+    [InlineData(Panko.content.vehicles.PogoTemplate.Name, 1.72f, -0.1f, true)]
     public void A_saw_in_a_wheel_takes_a_bikes_wheel_and_throws_a_carts_or_segways_rider(string kind, float y, float heroX, bool throws)
     {
         using var s = new VehicleScene(kind, new Vector2(0, y), heroX);
