@@ -25,6 +25,15 @@ public class StarReachTests
     [InlineData("level015", "right\nuntil x > 1.5\ncrouch\nuntil x > 8\nstop\nstand\nuntil standing\nwait 1.5\n", 1)]
     [InlineData("level016", "until x of 3 < 6\nwait 1\nright\nuntil x > 11\nstop\nuntil y of 8 > 3.0\njump\nwait 3\n", 1)]
     [InlineData("level016", "until x of 3 < 6\nwait 1\nright\nuntil x > 11\nstop\nuntil y of 8 > 3.5\nright\nuntil x > 28.6\njump\nuntil x > 31 and grounded\nuntil x > 34.8\njump\nwait 2\n", 1)]
+    [InlineData("level017", "left\nuntil x < -11.2\njump\nwait 2\n", 1)]
+    [InlineData("level017", "right\nuntil x > -4.6\njump\nuntil x > 0.5 and grounded\nuntil x > 5\nstop\nuntil y of 4 > 2.9\nuntil y of 4 < -0.3\nright\nuntil x > 7.4\nstop\nuntil y of 4 > 2.9\nright\nuntil x > 11.5\ncrouch\nuntil x > 18\nstand\nuntil standing\nright\nuntil x > 22.3 and grounded\nleft\nuntil x < 22.4\nstop\nwait 1\n", 1)]
+    [InlineData("level017", "right\nuntil x > -4.6\njump\nuntil x > 0.5 and grounded\nuntil x > 5\nstop\nuntil y of 4 > 2.9\nuntil y of 4 < -0.3\nright\nuntil x > 7.4\nstop\nuntil y of 4 > 2.9\nright\nuntil x > 11.5\ncrouch\nuntil x > 18\nstand\nuntil standing\nright\nuntil x > 22.3 and grounded\nuntil x > 24.6\njump\nuntil x > 30 and grounded\nstop\nuntil y of 12 > 3.5\nuntil y of 12 < 0.2\nright\nuntil x > 34.4\nstop\nuntil y of 12 > 3.5\nright\nuntil x > 37.9\njump\nuntil x > 43 and grounded\nstop\nuntil standing\nleft\nuntil x < 43.2\nstop\nwait 1\n", 1)]
+    [InlineData("level018", "left\nuntil x < -12.4\nstop\nwait 1\n", 1)]
+    [InlineData("level018", "right\nuntil x > -5.1\njump\nuntil x > 0 and grounded\nuntil x > 2.7\njump\nwait 2\n", 1)]
+    [InlineData("level018", "right\nuntil x > -5.1\njump\nuntil x > 0 and grounded\nuntil x > 9.4\njump\nuntil x > 14 and grounded\nuntil x > 17.4\njump\nuntil x > 22 and grounded\nuntil x > 25.4\njump\nuntil x > 30 and grounded\nuntil x > 33.0\njump\nuntil x > 39 and grounded\nuntil x > 41.6\njump\nuntil x > 46 and grounded\nstop\nuntil standing\nleft\nuntil x < 46.6\nstop\nwait 1\n", 1)]
+    [InlineData("level019", "left\nuntil x < -9.8\njump\nwait 2\n", 1)]
+    [InlineData("level019", "right\nuntil x > 3.3\nstop\nuntil y of 4 > 4.4\nright\nuntil x > 10.5\nstop\nuntil x of 11 < 14.5\nwait 1\nright\nuntil x > 20.4\nstop\njump\nwait 2\n", 1)]
+    [InlineData("level019", "right\nuntil x > 3.3\nstop\nuntil y of 4 > 4.4\nright\nuntil x > 5.9\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
