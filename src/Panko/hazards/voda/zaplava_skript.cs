@@ -24,6 +24,7 @@ public class zaplava_skript : Component
     [NonSerialized] Rigidbody rb;
     [NonSerialized] Transform panko, torso;
     [NonSerialized] bool zastavena;
+    [NonSerialized] readonly HashSet<Rigidbody> vynorene = new();
 
     protected override void Awake() => rb = GetComponent<Rigidbody>();
 
@@ -82,6 +83,9 @@ public class zaplava_skript : Component
 
     void vynor(Rigidbody cast)
     {
+        // a part bobbing back in after its sinking began would be held up again for good
+        if (!vynorene.Add(cast)) return;
+        vynorene.RemoveWhere(rb => rb == null || rb.IsDestroyed);
         cast.Drag = 7;
         cast.AngularDrag = 1;
         cast.UseGravity = false;
