@@ -54,7 +54,7 @@ public class padacik_skript : Component
         zapnute = false;
         zapina?.Kill();
         mcs.odpadni = true;
-        koren.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
+        koren.Constraints = presety.otacanie;
         koren.AddForce(new Vector3(sila_odhodenia.X, sila_odhodenia.Y, 0));
         koren.AngularVelocityRadians = sila_rotacie;
         if (go.GetComponent<Rigidbody>() is { } trup) trup.AngularVelocityRadians = sila_rotacie;
