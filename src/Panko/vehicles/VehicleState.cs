@@ -11,11 +11,32 @@ public static class VehicleState
     {
         var all = GameObject.FindObjectsOfType<vozidlo_skript>();
         var mc = GameObject.Find(Cesty.hrdina.ragdoll_panko)?.GetComponent<hero.move_controller_script>();
-        if (all.Count == 0 && mc == null) return;
+        var wagons = GameObject.FindObjectsOfType<detektor_vozik_dotyk>();
+        if (all.Count == 0 && wagons.Count == 0 && mc == null) return;
         var list = new JsonArray();
         foreach (var v in all) list.Add(Vehicle(v));
         o["vehicles"] = list;
+        if (wagons.Count > 0)
+        {
+            var w = new JsonArray();
+            foreach (var d in wagons) w.Add(Wagon(d));
+            o["wagons"] = w;
+        }
         if (mc != null) o["hero_bike"] = mc.bike;
+    }
+
+    static JsonObject Wagon(detektor_vozik_dotyk d)
+    {
+        var b = d.vozik;
+        return new JsonObject
+        {
+            ["dotyk"] = d.dotyk,
+            ["trvanie_dotyku"] = Math.Round(d.trvanie_dotyku, 3),
+            ["trvanie_nedotyku"] = Math.Round(d.trvanie_nedotyku, 3),
+            ["frame"] = b == null ? null : new JsonObject { ["x"] = Math.Round(b.Position.X, 4), ["y"] = Math.Round(b.Position.Y, 4) },
+            ["speed"] = b == null ? 0 : Math.Round(b.Velocity.Length(), 4),
+            ["wheels_locked"] = d.kolo1 != null && d.kolo1.MaxAngularVelocity == 0 && d.kolo2 != null && d.kolo2.MaxAngularVelocity == 0,
+        };
     }
 
     static JsonObject Vehicle(vozidlo_skript v)

@@ -37,7 +37,8 @@ public class pogo_skript : vozidlo_skript
     public pogo_skript()
     {
         zivot_head_zaloha = 100;
-        poradie_jazdy = -50;
+        // between the hero's torso and his near leg and arm: the stick shows between the legs, as straddled
+        poradie_jazdy = 11;
         oneskorenie_pruzin = 0.2f;
         pruziny_lytok = true;
         hlava_zhadzuje = false;
@@ -126,7 +127,7 @@ public class pogo_skript : vozidlo_skript
     protected override void po_snimku()
     {
         if (!obsadeny || koniec_hry || !noha_na_zemi || skok || natahovanie) return;
-        if (!(Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Z) || Input.GetKeyDown(Key.Y))) return;
+        if (!(klavesy.stlacene(klavesy.akcia.skok) || Input.GetKeyDown(Key.Z) || Input.GetKeyDown(Key.Y))) return;
         ps?.zahraj("pogo");
         ps?.zastav("pogo2");
         nastav_pruzinu(-pruzina);

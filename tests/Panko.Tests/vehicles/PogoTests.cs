@@ -139,6 +139,23 @@ public class PogoTests
     }
 
     [Fact]
+    public void Left_tilts_the_stick_back_on_the_way_up_and_clockwise_on_the_way_down()
+    {
+        using var s = Mounted();
+        var p = P(s);
+        s.Tap("Up");
+        s.Run(0.35);
+        Assert.True(p.skok && s.Kostra.Velocity.Y > 0);
+        s.Hold("Left", 0, 0.05);
+        s.Hero.Game.Frames(2);
+        Assert.True(s.Kostra.AngularVelocityRadians > 0, $"rising: {s.Kostra.AngularVelocityRadians}");
+        s.Hero.Game.RunUntil(() => s.Kostra.Velocity.Y < -0.5f, 300);
+        s.Hold("Left", 0, 0.05);
+        s.Hero.Game.Frames(2);
+        Assert.True(s.Kostra.AngularVelocityRadians < 0, $"falling: {s.Kostra.AngularVelocityRadians}");
+    }
+
+    [Fact]
     public void A_torn_foot_breaks_the_pogo_and_hides_its_arrow_for_good()
     {
         using var s = Mounted(2.5f);

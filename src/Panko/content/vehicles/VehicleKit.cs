@@ -22,10 +22,16 @@ internal static class VehicleKit
         return go;
     }
 
+    /// <summary>The turning cap every vehicle body starts with (rad/s): the controllers raise it on the wheels
+    /// they drive and set the frame's own while ridden; an undriven wheel or a crank is held to it, so a
+    /// front wheel pushed by the pedals cannot spin the bike up without end.</summary>
+    public const float ZakladnyLimitOtacania = 7;
+
     public static Rigidbody Body(GameObject go, float mass)
     {
         var rb = go.AddComponent<Rigidbody>();
         rb.Mass = mass;
+        rb.MaxAngularVelocity = ZakladnyLimitOtacania;
         rb.AngularDrag = 0.05f;
         rb.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
         return rb;
