@@ -25,6 +25,15 @@ public class StarReachTests
     [InlineData("level015", "right\nuntil x > 1.5\ncrouch\nuntil x > 9.7\nstand\nuntil standing\nwait 1\n", 1)]
     [InlineData("level016", "until x of 3 < 6\nwait 1\nright\nuntil x > 11\nstop\nuntil y of 8 > 3.0\njump\nwait 3\n", 1)]
     [InlineData("level016", "until x of 3 < 6\nwait 1\nright\nuntil x > 11\nstop\nuntil y of 8 > 3.5\nright\nuntil x > 28.6\njump\nuntil x > 31 and grounded\nuntil x > 34.8\njump\nwait 2\n", 1)]
+    [InlineData("level023", "wait 1\nleft\nuntil x < -21.5\njump\nuntil x < -23\nstop\nwait 1\n", 1)]
+    [InlineData("level023", "right\nuntil x > 15.3\njump\nwait 2\n", 1)]
+    [InlineData("level023", "right\nuntil x > 40\nwait 1\n", 1)]
+    [InlineData("level024", "wait 1\nleft\nuntil x < -31.5\njump\nuntil x < -33\nstop\nwait 1\n", 1)]
+    [InlineData("level024", "right\nuntil x > 31\nwait 1\n", 1)]
+    [InlineData("level024", "right\nuntil x > 78\nwait 1\n", 2)]
+    [InlineData("level025", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
+    [InlineData("level025", "right\nuntil x > 24.8\njump\nwait 2\n", 1)]
+    [InlineData("level025", "right\nuntil x > 24.8\njump\nuntil x > 44.8\njump\nwait 2\n", 2)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
