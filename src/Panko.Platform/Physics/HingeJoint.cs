@@ -40,6 +40,18 @@ public sealed class HingeJoint : Joint
     /// <summary>The joint's angular speed in degrees per second.</summary>
     public float Velocity => revolute == null ? 0 : Sign * revolute.JointSpeed * PhysicsMath.Rad2Deg;
 
+    /// <summary>How far apart the joint's two anchor points are in the physics world now (0 when not built).</summary>
+    internal float AnchorGap
+    {
+        get
+        {
+            if (revolute == null || bodyA == null || bodyB == null) return 0;
+            var a = bodyA.GetWorldPoint(revolute.LocalAnchorA);
+            var b = bodyB.GetWorldPoint(revolute.LocalAnchorB);
+            return (a - b).Length();
+        }
+    }
+
     float Sign => (mirrorB ? -1f : 1f) * (axis.Z < 0 ? -1f : 1f);
 
     internal override void Create(AVec worldAnchorA, AVec worldAnchorB)
@@ -137,12 +149,38 @@ public sealed class HingeJoint : Joint
             writtenTarget = float.NaN;
             WakeBodies();
         }
+
+        // one constraint where one will do: the sprung weld alone holds the anchor and the pose; the hinge joins
+        // it only for a motor, without a spring, or when the angle comes near a limit within this step
+        bool hingeOn = motorOn || !springOn || (useLimits && NearLimit(dt));
+        if (revolute.Enabled != hingeOn)
+        {
+            // a hinge switched back on starts from no impulse: the one it stored belongs to another pose
+            if (hingeOn) HingeImpulses.Clear(revolute);
+            revolute.Enabled = hingeOn;
+        }
+    }
+
+    /// <summary>Degrees from a limit at which the hinge takes over the limit from the spring.</summary>
+    internal const float LimitMargin = 5;
+
+    bool NearLimit(float dt)
+    {
+        float a = revolute.JointAngle, ahead = a + revolute.JointSpeed * dt;
+        float m = LimitMargin * PhysicsMath.Deg2Rad;
+        float lo = revolute.LowerLimit + m, hi = revolute.UpperLimit - m;
+        return a < lo || a > hi || ahead < lo || ahead > hi;
     }
 
     internal override void ReadReaction(float invDt, out AVec force, out float torque)
     {
-        force = revolute.GetReactionForce(invDt);
-        torque = revolute.GetReactionTorque(invDt);
+        force = default;
+        torque = 0;
+        if (revolute.Enabled)
+        {
+            force = revolute.GetReactionForce(invDt);
+            torque = revolute.GetReactionTorque(invDt);
+        }
         if (weld.Enabled)
         {
             force += weld.GetReactionForce(invDt);

@@ -69,6 +69,7 @@ public static class SceneManager
         asyncLoads.Clear();
         ActiveScene = scene;
         CreationTarget = scene;
+        KeyboardFocus.SceneChanged();
         scene.LoadedAt = Time.Now;
         Time.levelLoadTime = Time.Now;
         Lifecycle.ActivateScene(scene);

@@ -10,8 +10,10 @@ namespace Panko.Platform;
 /// </summary>
 public static class KeyboardFocus
 {
-    /// <summary>Whether navigation keys move the focus this frame; a game switches it off while the arrows walk the hero.</summary>
-    public static bool Enabled { get; set; } = true;
+    /// <summary>Whether navigation keys move the focus. Off in every new scene, so a scene that uses the arrows
+    /// for itself (an editor nudging its selection) is left alone; the scenes that want it switch it on, and off
+    /// while the arrows walk the hero.</summary>
+    public static bool Enabled { get; set; }
     /// <summary>Whether Left and Right move the focus (a screen may use them for browsing instead).</summary>
     public static bool HorizontalMoves { get; set; } = true;
 
@@ -140,11 +142,20 @@ public static class KeyboardFocus
         }
     }
 
+    /// <summary>A new scene starts with no focus and navigation off.</summary>
+    internal static void SceneChanged()
+    {
+        Focus(null);
+        Visible = false;
+        Enabled = false;
+        HorizontalMoves = true;
+    }
+
     internal static void Reset()
     {
         Focused = null;
         Visible = false;
-        Enabled = true;
+        Enabled = false;
         HorizontalMoves = true;
         lastMouse = Vector2.Zero;
     }

@@ -16,6 +16,9 @@ public class GDPR : Component
         gdpr_menu?.Transform.Find(Cesty.menu.policy_btn)?.GameObject.SetActive(systemove_sluzby.bezpecna_adresa(systemove_sluzby.stranka_sukromia));
     }
 
+    /// <summary>True while the panel is on screen.</summary>
+    public bool ukazane => gdpr_menu != null && gdpr_menu.Transform.LocalPosition.X != x_skryte;
+
     public void gdpr_menu_prid()
     {
         if (gdpr_menu != null) gdpr_menu.Transform.LocalPosition = new Vector3(0, 38, 0);

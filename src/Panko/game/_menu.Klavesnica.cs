@@ -37,7 +37,9 @@ public partial class _menu
     public void krok_spat()
     {
         var keys = GameObject.FindObjectOfType<klavesy_panel>();
-        if (keys != null && keys.ukazany) keys.odid();
+        var sukromie = GameObject.FindObjectOfType<GDPR>();
+        if (sukromie != null && sukromie.ukazane) sukromie.gdpr_menu_odid();
+        else if (keys != null && keys.ukazany) keys.odid();
         else if (options_menu_prislo) options_menu_odid();
         else if (how_ukazane) how_menu_odid();
         else if (cheat_ukazane) cheat_menu_odid();

@@ -31,7 +31,7 @@ public static class klavesy
     public static readonly Key[][] gamepad =
     {
         new[] { Key.PadLeft }, new[] { Key.PadRight }, new[] { Key.PadUp, Key.PadSouth }, new[] { Key.PadDown, Key.PadWest },
-        new[] { Key.PadEast }, new[] { Key.PadStart }, new[] { Key.PadBack },
+        new[] { Key.PadNorth }, new[] { Key.PadStart }, new[] { Key.PadBack },
     };
 
     /// <summary>English names of the actions, for the options and the help.</summary>

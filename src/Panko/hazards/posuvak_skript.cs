@@ -42,7 +42,7 @@ public class posuvak_skript : Component
         if (torza.Count == 0) return;
         float a = Transform.Angle * MathF.PI / 180;
         var smer = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
-        foreach (var t in torza.Zoznam) t.AttachedRigidbody?.AddForce(smer * sila);
+        for (int i = 0; i < torza.Count; i++) torza[i].AttachedRigidbody?.AddForce(smer * sila);
         if (!move_controller_script.vysenie) return;
         move_controller_script.vysenie = false;
         move_controller_script.front_hand_joint?.SetActive(false);

@@ -53,6 +53,9 @@ public abstract class rezanie_pilou : Component
     /// <summary>The sparks the chain throws off as it bites (our own addition to the spray).</summary>
     public const string SparkChild = "iskry";
 
+    /// <summary>A vehicle's wheel or frame struck by the chain (the first saw only): true when it was one.</summary>
+    protected virtual bool vozidlo(Collision c) => false;
+
     /// <summary>Whether this contact is handled at all (the guillotine minds only the neck).</summary>
     protected virtual bool rezat(GameObject cast) => true;
 
@@ -60,6 +63,7 @@ public abstract class rezanie_pilou : Component
     {
         var cast = zasah.telo(c.Collider);
         if (cast == null || zasah.koniec || !rezat(cast)) return;
+        if (vozidlo(c)) return;
         bool na_tele = cast.CompareTag("koncatina");
         if (!na_tele && !cast.CompareTag("ud")) return;
         var telo = cast.GetComponent<Rigidbody>();

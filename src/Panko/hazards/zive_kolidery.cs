@@ -12,6 +12,8 @@ public sealed class zive_kolidery
     readonly List<Collider> zoznam = new(4);
 
     public int Count => zoznam.Count;
+    /// <summary>The i-th collider: walk them by index, as a foreach over the list's interface makes an enumerator.</summary>
+    public Collider this[int i] => zoznam[i];
     public IReadOnlyList<Collider> Zoznam => zoznam;
 
     /// <summary>Adds it once; false when it was already there.</summary>

@@ -23,7 +23,10 @@ public partial class move_controller_script
 
     // The wide stance (d > 1.1) counts only with a foot on the ground or when something moving has struck him: in
     // the air, at the top of a running jump or a drop, the legs trail behind the torso and the rule knocked him
-    // over in mid-air; a hero swept off his feet by a crate still goes limp.
+    // over in mid-air; a hero swept off his feet by a crate still goes limp. Nor does it count after a drop until
+    // the capsule is back under him: a drop of more than 3.5 lowers it, the hero walks on crouched in a stride a
+    // little wider than 1.1, and 16 of 50 walk-offs of a ledge of 4 fell flat that way.
+    bool stoji_na_kapsule => cap == null || cap.Enabled && cap.Center == cap_stoji;
     bool zasiahnuty()
     {
         foreach (var cast in moje_pole_flip)
@@ -49,7 +52,7 @@ public partial class move_controller_script
         float d = MathF.Abs((front_foot.Transform.Position.X + back_foot.Transform.Position.X) / 2 - torso_trans.Position.X);
         bool drep = cupenie == 1;
         bool padni = odpadni
-            || (d > 1.1f && pripraveny_k_odpadnutiu && !padanie && !drep && (noha_na_zemi() || zasiahnuty()))
+            || (d > 1.1f && pripraveny_k_odpadnutiu && !padanie && !drep && (noha_na_zemi() && cas_od_dopadu >= ochrana_dopadu && stoji_na_kapsule || zasiahnuty()))
             || (d > 0.2f && !padanie && !drep && hlava_na_zemi && !hlava_o_stenu);
         if (!padni) return;
 

@@ -86,6 +86,8 @@ public partial class move_controller_script
         {
             if (!Physics.RaycastAsStepped(new Vector3(p.X, podrazka + h, 0), d, dosah_steny, out var hit, mimo_hrdinu)
                 || hit.Collider.IsTrigger || MathF.Abs(hit.Normal.X) < 0.7f) continue;
+            // what the hero passes through (a pipe that has let him through, a rock flying past) is no wall
+            if (cap != null && Physics.GetIgnoreCollision(hit.Collider, cap)) continue;
             var telo = hit.Rigidbody;
             if (telo == null || telo.IsKinematic) return Pred.stena;
             vysledok = Pred.teleso;

@@ -127,7 +127,7 @@ public class pogo_skript : vozidlo_skript
     protected override void po_snimku()
     {
         if (!obsadeny || koniec_hry || !noha_na_zemi || skok || natahovanie) return;
-        if (!(Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Z) || Input.GetKeyDown(Key.Y))) return;
+        if (!(klavesy.stlacene(klavesy.akcia.skok) || Input.GetKeyDown(Key.Z) || Input.GetKeyDown(Key.Y))) return;
         ps?.zahraj("pogo");
         ps?.zastav("pogo2");
         nastav_pruzinu(-pruzina);

@@ -74,7 +74,7 @@ public class segway_skript : vozidlo_skript
 
     protected override void po_snimku()
     {
-        if (koniec_hry || !obsadeny || skok || !Input.GetKeyDown(Key.Up)) return;
+        if (koniec_hry || !obsadeny || skok || !klavesy.stlacene(klavesy.akcia.skok)) return;
         skok = true;
         trvanie_skoku = 0;
         Log.Info("skacem");

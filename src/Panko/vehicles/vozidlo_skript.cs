@@ -222,11 +222,11 @@ public abstract partial class vozidlo_skript : Component
         {
             float d = vzdialenost_k_sedadlu();
             ukaz_sipku(d);
-            if (Input.GetKeyDown(Key.Space)) poziadaj_o_nasadnutie(d);
+            if (klavesy.stlacene(klavesy.akcia.jazda)) poziadaj_o_nasadnutie(d);
         }
         else
         {
-            if (!koniec_hry && Input.GetKeyDown(Key.Space)) vysadni_z_biku();
+            if (!koniec_hry && klavesy.stlacene(klavesy.akcia.jazda)) vysadni_z_biku();
             else if (mc.mrtvy)
             {
                 vysadni_z_biku();

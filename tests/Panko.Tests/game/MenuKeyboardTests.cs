@@ -94,6 +94,22 @@ public class MenuKeyboardTests
     }
 
     [Fact]
+    public void Escape_closes_the_privacy_panel_over_the_options_then_the_options()
+    {
+        using var g = Title();
+        Menu.options_menu_prid();
+        g.RunGame(1);
+        var gdpr = GameObject.FindObjectOfType<GDPR>();
+        gdpr.gdpr_menu_prid();
+        Assert.True(gdpr.ukazane);
+        Press(g, Key.Escape, 0.5);
+        Assert.False(gdpr.ukazane);
+        Assert.True(Menu.options_menu_prislo);
+        Press(g, Key.Escape, 0.5);
+        Assert.False(Menu.options_menu_prislo);
+    }
+
+    [Fact]
     public void A_face_in_the_row_picks_its_hero()
     {
         using var g = Title();

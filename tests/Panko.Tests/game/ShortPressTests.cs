@@ -28,6 +28,9 @@ public class ShortPressTests
         // where, what is pressed and let go within one frame, what must follow
         { "level", "down Escape|up Escape", "paused" },
         { "level", "down P|up P", "paused" },
+        { "level", "down PadStart|up PadStart", "paused" },
+        { "level paused", "down PadEast|up PadEast", "playing" },
+        { "level after a win", "down PadNorth|up PadNorth", "menu next" },
         { "level paused", "down Escape|up Escape", "playing" },
         { "level after a win", "down Space|up Space", "menu next" },
         { "title", "down Escape|up Escape", "options" },
@@ -45,7 +48,7 @@ public class ShortPressTests
             g.RunGame(1);
             if (where == "level paused") Game.options_menu_prid();
             if (where == "level after a win") Game.zavolaj_well_done();
-            g.RunGame(0.5);
+            g.Frames(20);   // frames, not game time: a paused level's clock stands still
         }
         else
         {

@@ -11,22 +11,27 @@ public class LifeTakerTests
 {
     public enum Kind { Resting, NoBody, Moving }
 
-    /// <summary>A spiked ball beside the standing hero's thigh, at rest, without a body, or flying at it.</summary>
+    /// <summary>A spiked ball struck by the standing hero's thigh: a speck at rest inside it, one without a body
+    /// inside it, or a ball flying at it.</summary>
     static kolizia_ubytok_zivota Ball(HazardScene h, Kind kind, float take)
     {
-        var thigh = h.Part("front_leg_upper").Transform.Position;
-        var at = thigh + new Vector3(kind == Kind.Moving ? 1.2f : 0.45f, 0, 0);
-        if (kind == Kind.NoBody) return Bodiless(at, 0.2f, take);
-        var go = HazardScene.Place(HazardKinds.Ball, at, 0.5f);
-        var rb = go.GetComponent<Rigidbody>();
-        if (kind == Kind.Moving)
+        var thigh = h.Part("front_leg_upper");
+        kolizia_ubytok_zivota k;
+        if (kind == Kind.NoBody) k = Bodiless(thigh.Transform.Position, 0.05f, take);
+        else if (kind == Kind.Resting) k = h.TouchOnly(HazardKinds.Ball, "front_leg_upper", 0.1f).GetComponent<kolizia_ubytok_zivota>();
+        else
         {
+            var go = HazardScene.Place(HazardKinds.Ball, thigh.Transform.Position + new Vector3(1.2f, 0, 0), 0.5f);
+            var rb = go.GetComponent<Rigidbody>();
             rb.IsKinematic = false;
             rb.Mass = 2;
             rb.UseGravity = false;
             rb.Velocity = new Vector3(-6, 0, 0);
+            k = go.GetComponent<kolizia_ubytok_zivota>();
         }
-        var k = go.GetComponent<kolizia_ubytok_zivota>();
+        if (kind == Kind.NoBody)
+            foreach (var c in h.S.Panko.GetComponentsInChildren<Collider>(true))
+                if (c.GameObject != thigh) Physics.IgnoreCollision(k.GetComponent<Collider>(), c);
         k.ubytok_zivota = take;
         return k;
     }
@@ -55,8 +60,6 @@ public class LifeTakerTests
         using var h = HazardScene.Standing();
         h.Mcs.torso_zivot = 100;
         Ball(h, kind, take);
-        // walk into the still ones
-        if (kind != Kind.Moving) h.S.Hold("Right", 0, 1);
         h.Run(1.2);
         var lives = Lives(h);
         Assert.All(lives, l => Assert.True(l <= 100, $"healed to {l}"));

@@ -134,9 +134,14 @@ public class GrabTests
         Jump(s);
         s.Run(3);
         Assert.True(move_controller_script.vysenie);
-        s.Hold("Up", 0, 4);
+        // the player holds up until the hero is over the bar, then lets go of the key (held on, it would
+        // stand the hero up from all fours as soon as it gets there)
         bool climbed = false;
-        s.Run(4, () => climbed |= !move_controller_script.vysenie);
+        for (int i = 0; i < 20 && !climbed; i++)
+        {
+            s.Hold("Up", 0, 0.2);
+            s.Run(0.2, () => climbed |= !move_controller_script.vysenie);
+        }
         Assert.True(climbed, "the hero never climbed");
         s.Run(8);
         Assert.False(s.Mcs.mrtvy);

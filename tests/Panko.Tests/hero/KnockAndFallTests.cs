@@ -77,6 +77,28 @@ public class KnockAndFallTests
         Assert.True(s.Root.Position.Y < 3, "never came down");
         Assert.Empty(torn);
         Assert.False(s.Mcs.mrtvy);
+        Assert.False(fellOver, "knocked over by the drop");
+    }
+
+    [Theory]
+    [InlineData(5f, 0.8f)]
+    [InlineData(6f, 0.8f)]
+    [InlineData(8f, 0.8f)]
+    [InlineData(6f, 4f)]
+    [InlineData(8f, 4f)]
+    public void A_drop_of_four_to_eight_at_a_walk_or_a_run_up_lands_on_his_feet(float height, float runUp)
+    {
+        using var s = new HeroScene(() => LevelWorld.Block("ledge", new Vector2(-10, height / 2), new Vector2(20, height)), spawnY: height + 2.3f);
+        s.Mcs.Transform.Position = s.Mcs.Transform.Position with { X = -runUp };
+        s.Run(2);
+        Input.Script = InputScript.Parse(Line(Time.RunTime + 0.01, "down", "Right") + "\n" + Line(Time.RunTime + 6, "up", "Right"));
+        bool fellOver = false;
+        s.Run(6, () => fellOver |= move_controller_script.spadnuty);
+        Input.Script = null;
+        output.WriteLine($"drop of {height} after {runUp} of walking: knocked over {fellOver}, torn [{string.Join(", ", Torn(s))}], ends at x {s.Root.Position.X:F2}");
+        Assert.True(s.Root.Position.Y < 3, "never came down");
+        Assert.Empty(Torn(s));
+        Assert.False(fellOver, "knocked over by the drop");
     }
 
     /// <summary>Level 1's low roof: 6 long, 2.3 over the ground. Each timing crouches at another point before it

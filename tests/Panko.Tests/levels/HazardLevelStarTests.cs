@@ -1,0 +1,227 @@
+using Panko.game;
+using Panko.levels;
+
+namespace Panko.Tests.levels;
+
+/// <summary>The stars of the hazard levels are each reached by a detour from the level's route, and the hero
+/// still wins or at least lives (the routes themselves leave the stars alone).</summary>
+[Collection("engine")]
+public class HazardLevelStarTests
+{
+    static readonly Dictionary<string, string> detours = new()
+    {
+        ["level009: all three"] = """
+left
+until x < -9.9
+stop
+wait 0.6
+left
+jump
+until y > 4 and grounded
+right
+until x > -4.4 and grounded
+jump
+until x > 1.5 and grounded
+until x > 5.8
+jump
+until x > 8.5 and grounded
+until x > 10.6
+jump
+until x > 16.4 and grounded
+until x > 19.2
+stop
+wait 0.8
+right
+until y < 2.8
+stop
+until grounded
+wait 0.5
+left
+until x < 20.6
+stop
+wait 0.5
+right
+jump
+until x > 24.8 and grounded
+until x > 26.6
+stop
+until standing
+crouch
+wait 0.8
+right
+until x > 36.3
+stand
+until standing
+until x > 37.2
+jump
+until y > 4.8 and grounded
+stop
+wait 0.5
+jump
+wait 2
+right
+until won
+""",
+        ["level010: all three"] = """
+left
+until x < -10.6
+stop
+wait 0.6
+left
+jump
+until y > 4.4 and grounded
+right
+until x > -6.2 and grounded
+jump
+until x > 0.5 and grounded
+until x > 4.4
+stop
+until x of 9 < 8.4
+right
+until x > 7.8
+stop
+until x of 9 > 10.6
+jump
+until grounded and y > 1.5
+until x of 9 > 13.6
+right
+until x > 16.5 and grounded
+until x > 22.6
+jump
+until x > 27.8 and grounded
+until x > 29.3
+jump
+until x > 34.6 and grounded
+until x > 36.5
+stop
+wait 0.5
+hold Up until standing
+wait 1.6
+right
+until x > 38.8
+stop
+wait 1
+jump
+wait 3
+""",
+        ["level011: the shelf and the beam"] = """
+left
+until x < -10.6
+stop
+wait 0.6
+left
+jump
+until y > 8 and grounded
+right
+until x > -5.6 and grounded
+jump
+until x > -0.8 and grounded
+until x > 1.7
+jump
+until y > 8 and grounded
+stop
+wait 2
+""",
+        ["level011: the sawpit"] = """
+right
+until x > -5.6
+jump
+until x > -0.8 and grounded
+until x > 3.4 and y < 4 and grounded
+crouch
+until x > 13.3
+stop
+stand
+until standing
+wait 0.5
+right
+until x > 15.8
+jump
+until x > 20.5 and grounded
+until x > 22.7
+jump
+until x > 27.5 and grounded
+until x > 31.8
+stop
+wait 0.8
+right
+until y < 2.4
+stop
+until grounded
+wait 0.5
+left
+until x < 32.8
+stop
+wait 0.5
+right
+jump
+until x > 36.5 and grounded
+stop
+until standing
+wait 0.5
+right
+until x > 39
+crouch
+until x > 44.2
+stand
+until won
+""",
+        ["level012: all three"] = """
+left
+until x < -10.2
+stop
+wait 0.6
+left
+jump
+until y > 3.8 and grounded
+right
+until x > -5.2 and grounded
+jump
+until x > 1 and grounded
+until x > 1.4
+jump
+until x > 7 and grounded
+until x > 8.3
+stop
+wait 1
+jump
+wait 2
+until x of 12 < 11.5
+until x of 12 > 12.5
+right
+until x > 18.2
+stop
+until x of 14 < 22.5
+until x of 14 > 23
+right
+until x > 34.4 and grounded
+stop
+wait 0.6
+jump
+wait 2
+right
+until x > 36.6
+jump
+until x > 42 and grounded
+until won
+""",
+    };
+
+    [Theory]
+    [InlineData("level009", "level009: all three", 3, true)]
+    [InlineData("level010", "level010: all three", 3, false)]
+    [InlineData("level011", "level011: the shelf and the beam", 2, false)]
+    [InlineData("level011", "level011: the sawpit", 1, true)]
+    [InlineData("level012", "level012: all three", 3, true)]
+    public void Each_star_is_reached_by_a_detour(string level, string detour, int stars, bool wins)
+    {
+        using var g = new GameFixture();
+        var bot = new RouteBot(Route.Parse(detours[detour]));
+        g.Start(level);
+        Input.Driver = bot;
+        g.RunUntil(() => bot.Finished || bot.Failure != null || _game.failed_vybehlo || _game.well_done_vybehlo, 60 * 80);
+        Assert.False(_game.failed_vybehlo, $"{detour}: the hero died at line {bot.Current?.Line}");
+        Assert.True(well_done_skript.pocet_hviezd >= stars, $"{detour}: {well_done_skript.pocet_hviezd} stars, line {bot.Current?.Line} {bot.Failure}");
+        if (wins) Assert.True(_game.well_done_vybehlo, $"{detour}: not won");
+    }
+}
