@@ -43,16 +43,25 @@ wait 0.5
 right
 jump
 until x > 24.8 and grounded
-until x > 26.6
+until x > 27.8
+jump
+until x > 30.5 and grounded
+until x > 32.6
+jump
+until x > 38.5 and grounded
+until x > 40.2
+jump
+until x > 46.8 and grounded
+until x > 48.6
 stop
 until standing
 crouch
 wait 0.8
 right
-until x > 36.3
+until x > 58.3
 stand
 until standing
-until x > 37.2
+until x > 59.2
 jump
 until y > 4.8 and grounded
 stop
@@ -60,6 +69,28 @@ wait 0.5
 jump
 wait 2
 right
+until x > 62.6 and grounded
+until x > 67.8
+jump
+until x > 70.5 and grounded
+until x > 72.6
+jump
+until x > 78.5 and grounded
+until x > 80.2
+jump
+until x > 86.8 and grounded
+until x > 88.6
+stop
+until standing
+crouch
+wait 0.8
+right
+until x > 98.3
+stand
+until standing
+until x > 99.2
+jump
+until x > 102.6 and grounded
 until won
 """,
         ["level010: all three"] = """
