@@ -123,13 +123,30 @@ until x > 27.8 and grounded
 until x > 29.3
 jump
 until x > 34.6 and grounded
-until x > 36.5
+until x > 37.6
+stop
+# stop well back from the second lake (the drop off the last pool still carries him), and meet the plank as it comes back, not as it is about to leave
+until x of 47 > 47
+until x of 47 < 43.4
+right
+until x > 42.8
+stop
+until x of 47 > 48.6
+right
+until x > 51.5 and grounded
+until x > 58.1
+jump
+until x > 62.8 and grounded
+until x > 64.3
+jump
+until x > 69.6 and grounded
+until x > 71.5
 stop
 wait 0.5
 hold Up until standing
 wait 1.6
 right
-until x > 38.8
+until x > 73.8
 stop
 wait 1
 jump
