@@ -177,19 +177,27 @@ jump
 until x > -0.8 and grounded
 until x > 3.4 and y < 4 and grounded
 crouch
-until x > 13.3
+until x > 10
 stop
 stand
 until standing
 wait 0.5
 right
-until x > 15.8
+until x > 13.4
+crouch
+until x > 23.3
+stop
+stand
+until standing
+wait 0.5
+right
+until x > 25.8
 jump
-until x > 20.5 and grounded
-until x > 22.7
+until x > 30.5 and grounded
+until x > 32.7
 jump
-until x > 27.5 and grounded
-until x > 31.8
+until x > 37.5 and grounded
+until x > 41.8
 stop
 wait 0.8
 right
@@ -198,19 +206,28 @@ stop
 until grounded
 wait 0.5
 left
-until x < 32.8
+until x < 42.8
 stop
 wait 0.5
 right
 jump
-until x > 36.5 and grounded
+until x > 46.5 and grounded
 stop
 until standing
 wait 0.5
 right
-until x > 39
+until x > 49.8
+jump
+until x > 54.5 and grounded
+until x > 56.7
+jump
+until x > 61.5 and grounded
+until x > 64.5
+jump
+until x > 70.5 and grounded
+until x > 73
 crouch
-until x > 44.2
+until x > 78.2
 stand
 until won
 """,
