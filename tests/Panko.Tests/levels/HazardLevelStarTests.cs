@@ -259,15 +259,29 @@ stop
 until x of 14 < 22.5
 until x of 14 > 23
 right
-until x > 34.4 and grounded
+until x > 33 and grounded
+until x > 36.3
+stop
+# a fresh swing: the first ball back on the left, then leaving it for the middle; follow it there, then follow the second out
+until x of 48 < 39.5
+until x of 48 > 40.5
+right
+until x > 46.2
+stop
+until x of 50 < 50.5
+until x of 50 > 51
+right
+until x > 61 and grounded
+right
+until x > 62.4 and grounded
 stop
 wait 0.6
 jump
 wait 2
 right
-until x > 36.6
+until x > 64.6
 jump
-until x > 42 and grounded
+until x > 70 and grounded
 until won
 """,
     };
