@@ -61,7 +61,7 @@ public partial class move_controller_script
 
     /// <summary>Heights above the soles at which a wall in front stops the walking push: over a step the hero walks
     /// up (0.5), up to his head (3.17); a low roof's front meets the head.</summary>
-    static ReadOnlySpan<float> vysky_steny => new[] { 0.75f, 1.4f, 2.2f, 3.0f };
+    static readonly float[] vysky_steny = { 0.75f, 1.4f, 2.2f, 3.0f };
     /// <summary>How far in front of the root's centre a wall stops the push: the body's half width and its reach in front.</summary>
     public const float dosah_steny = 0.6f;
     const int mimo_hrdinu = ~(1 << vrstva_hrdinu);
