@@ -87,29 +87,6 @@ public static class Physics
     public static bool RaycastAsStepped(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers)
         => Cast(origin, direction, maxDistance, out hit, layerMask, false);
 
-    /// <summary>The nearest accepted fixture along a ray: one kept object and its delegate, so the hero's
-    /// several wall rays a frame make no closure each.</summary>
-    sealed class NearestHit
-    {
-        internal static readonly NearestHit Shared = new();
-        internal readonly nkast.Aether.Physics2D.Dynamics.RayCastReportFixtureDelegate Report;
-        internal Collider Best;
-        internal AVec Point, Normal;
-        internal float Fraction;
-        int mask;
-
-        NearestHit() => Report = On;
-
-        internal void Reset(int layerMask) { mask = layerMask; Best = null; Point = Normal = default; Fraction = 2; }
-
-        float On(Fixture f, AVec p, AVec n, float fraction)
-        {
-            if (!Accept(f, mask, out var c)) return -1;
-            if (fraction < Fraction) { Best = c; Point = p; Normal = n; Fraction = fraction; }
-            return fraction;
-        }
-    }
-
     static bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, bool sync)
     {
         hit = default;
