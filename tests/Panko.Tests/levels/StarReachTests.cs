@@ -34,6 +34,9 @@ public class StarReachTests
     [InlineData("level019", "left\nuntil x < -9.8\njump\nwait 2\n", 1)]
     [InlineData("level019", "right\nuntil x > 3.3\nstop\nuntil y of 4 > 4.4\nright\nuntil x > 10.5\nstop\nuntil x of 11 < 14.5\nwait 1\nright\nuntil x > 20.4\nstop\njump\nwait 2\n", 1)]
     [InlineData("level019", "right\nuntil x > 3.3\nstop\nuntil y of 4 > 4.4\nright\nuntil x > 5.9\njump\nwait 2\n", 1)]
+    [InlineData("level020", "left\nuntil x < -9.8\njump\nwait 2\n", 1)]
+    [InlineData("level020", "right\nuntil x > -5.2\njump\nuntil x > 0.5 and grounded\nuntil x > 3.5\ncrouch\nuntil x > 10.9\nstop\nstand\nuntil standing\njump\nwait 2\n", 1)]
+    [InlineData("level020", "right\nuntil x > -5.2\njump\nuntil x > 0.5 and grounded\nuntil x > 3.5\ncrouch\nuntil x > 12.5\nstand\nuntil standing\nuntil x > 12.6\njump\nuntil x > 15 and grounded\nuntil x > 18.8\njump\nuntil x > 23 and grounded\nuntil x > 26\ncrouch\nuntil x > 33.9\nstop\nstand\nuntil standing\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
