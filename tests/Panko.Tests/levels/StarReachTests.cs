@@ -35,8 +35,17 @@ public class StarReachTests
     [InlineData("level019", "right\nuntil x > 3.3\nstop\nuntil y of 4 > 4.4\nright\nuntil x > 10.5\nstop\nuntil x of 11 < 14.5\nwait 1\nright\nuntil x > 20.4\nstop\njump\nwait 2\n", 1)]
     [InlineData("level019", "right\nuntil x > 3.3\nstop\nuntil y of 4 > 4.4\nright\nuntil x > 5.9\njump\nwait 2\n", 1)]
     [InlineData("level020", "left\nuntil x < -9.8\njump\nwait 2\n", 1)]
-    [InlineData("level020", "right\nuntil x > -5.2\njump\nuntil x > 0.5 and grounded\nuntil x > 3.5\ncrouch\nuntil x > 10.9\nstop\nstand\nuntil standing\njump\nwait 2\n", 1)]
-    [InlineData("level020", "right\nuntil x > -5.2\njump\nuntil x > 0.5 and grounded\nuntil x > 3.5\ncrouch\nuntil x > 12.5\nstand\nuntil standing\nuntil x > 12.6\njump\nuntil x > 15 and grounded\nuntil x > 18.8\njump\nuntil x > 23 and grounded\nuntil x > 26\ncrouch\nuntil x > 33.9\nstop\nstand\nuntil standing\njump\nwait 2\n", 1)]
+    [InlineData("level020", "right\nuntil x > -5.2\njump\nuntil x > 0.5 and grounded\nuntil x > 3.5\ncrouch\nuntil x > 12.5\nstop\nstand\nuntil standing\nleft\nuntil x < 12.6\nstop\njump\nwait 2\n", 1)]
+    [InlineData("level020", "right\nuntil x > -5.2\njump\nuntil x > 0.5 and grounded\nuntil x > 3.5\ncrouch\nuntil x > 12.5\nstand\nuntil standing\nuntil x > 12.6\njump\nuntil x > 15 and grounded\nuntil x > 18.8\njump\nuntil x > 23 and grounded\nuntil x > 26\ncrouch\nuntil x > 35.5\nstop\nstand\nuntil standing\nleft\nuntil x < 35.7\nstop\njump\nwait 2\n", 1)]
+    [InlineData("level023", "wait 1\nleft\nuntil x < -21.5\njump\nuntil x < -23\nstop\nwait 1\n", 1)]
+    [InlineData("level023", "right\nuntil x > 15.3\njump\nwait 2\n", 1)]
+    [InlineData("level023", "right\nuntil x > 40\nwait 1\n", 1)]
+    [InlineData("level024", "wait 1\nleft\nuntil x < -31.5\njump\nuntil x < -33\nstop\nwait 1\n", 1)]
+    [InlineData("level024", "right\nuntil x > 31\nwait 1\n", 1)]
+    [InlineData("level024", "right\nuntil x > 78\nwait 1\n", 2)]
+    [InlineData("level025", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
+    [InlineData("level025", "right\nuntil x > 24.8\njump\nwait 2\n", 1)]
+    [InlineData("level025", "right\nuntil x > 24.8\njump\nuntil x > 44.8\njump\nwait 2\n", 2)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
