@@ -54,6 +54,24 @@ public class ThrowOffTests
         Assert.Equal(read, z.uhol);
     }
 
+    [Theory]
+    [InlineData(45, 1)]
+    [InlineData(180, 0)]
+    public void A_zone_at_an_angle_it_cannot_have_says_so_when_the_torso_comes_in(float angle, int errors)
+    {
+        using var h = HazardScene.Standing();
+        var said = new List<string>();
+        void Heard(string line, bool error) { if (error) said.Add(line); }
+        Log.Written += Heard;
+        try
+        {
+            Zone(h, angle);
+            h.Run(0.1);
+        }
+        finally { Log.Written -= Heard; }
+        Assert.Equal(errors, said.Count(l => l == padacik_skript.chyba + angle));
+    }
+
     [Fact]
     public void It_arms_again_1_s_after_the_torso_leaves()
     {
