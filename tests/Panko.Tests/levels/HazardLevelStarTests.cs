@@ -43,16 +43,25 @@ wait 0.5
 right
 jump
 until x > 24.8 and grounded
-until x > 26.6
+until x > 27.8
+jump
+until x > 30.5 and grounded
+until x > 32.6
+jump
+until x > 38.5 and grounded
+until x > 40.2
+jump
+until x > 46.8 and grounded
+until x > 48.6
 stop
 until standing
 crouch
 wait 0.8
 right
-until x > 36.3
+until x > 58.3
 stand
 until standing
-until x > 37.2
+until x > 59.2
 jump
 until y > 4.8 and grounded
 stop
@@ -60,6 +69,28 @@ wait 0.5
 jump
 wait 2
 right
+until x > 62.6 and grounded
+until x > 67.8
+jump
+until x > 70.5 and grounded
+until x > 72.6
+jump
+until x > 78.5 and grounded
+until x > 80.2
+jump
+until x > 86.8 and grounded
+until x > 88.6
+stop
+until standing
+crouch
+wait 0.8
+right
+until x > 98.3
+stand
+until standing
+until x > 99.2
+jump
+until x > 102.6 and grounded
 until won
 """,
         ["level010: all three"] = """
@@ -92,13 +123,30 @@ until x > 27.8 and grounded
 until x > 29.3
 jump
 until x > 34.6 and grounded
-until x > 36.5
+until x > 37.6
+stop
+# stop well back from the second lake (the drop off the last pool still carries him), and meet the plank as it comes back, not as it is about to leave
+until x of 47 > 47
+until x of 47 < 43.4
+right
+until x > 42.8
+stop
+until x of 47 > 48.6
+right
+until x > 51.5 and grounded
+until x > 58.1
+jump
+until x > 62.8 and grounded
+until x > 64.3
+jump
+until x > 69.6 and grounded
+until x > 71.5
 stop
 wait 0.5
 hold Up until standing
 wait 1.6
 right
-until x > 38.8
+until x > 73.8
 stop
 wait 1
 jump
@@ -129,19 +177,27 @@ jump
 until x > -0.8 and grounded
 until x > 3.4 and y < 4 and grounded
 crouch
-until x > 13.3
+until x > 10
 stop
 stand
 until standing
 wait 0.5
 right
-until x > 15.8
+until x > 13.4
+crouch
+until x > 23.3
+stop
+stand
+until standing
+wait 0.5
+right
+until x > 25.8
 jump
-until x > 20.5 and grounded
-until x > 22.7
+until x > 30.5 and grounded
+until x > 32.7
 jump
-until x > 27.5 and grounded
-until x > 31.8
+until x > 37.5 and grounded
+until x > 41.8
 stop
 wait 0.8
 right
@@ -150,19 +206,28 @@ stop
 until grounded
 wait 0.5
 left
-until x < 32.8
+until x < 42.8
 stop
 wait 0.5
 right
 jump
-until x > 36.5 and grounded
+until x > 46.5 and grounded
 stop
 until standing
 wait 0.5
 right
-until x > 39
+until x > 49.8
+jump
+until x > 54.5 and grounded
+until x > 56.7
+jump
+until x > 61.5 and grounded
+until x > 64.5
+jump
+until x > 70.5 and grounded
+until x > 73
 crouch
-until x > 44.2
+until x > 78.2
 stand
 until won
 """,
@@ -194,15 +259,29 @@ stop
 until x of 14 < 22.5
 until x of 14 > 23
 right
-until x > 34.4 and grounded
+until x > 33 and grounded
+until x > 36.3
+stop
+# a fresh swing: the first ball back on the left, then leaving it for the middle; follow it there, then follow the second out
+until x of 48 < 39.5
+until x of 48 > 40.5
+right
+until x > 46.2
+stop
+until x of 50 < 50.5
+until x of 50 > 51
+right
+until x > 61 and grounded
+right
+until x > 62.4 and grounded
 stop
 wait 0.6
 jump
 wait 2
 right
-until x > 36.6
+until x > 64.6
 jump
-until x > 42 and grounded
+until x > 70 and grounded
 until won
 """,
     };
