@@ -87,50 +87,41 @@ public static class Physics
     public static bool RaycastAsStepped(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers)
         => Cast(origin, direction, maxDistance, out hit, layerMask, false);
 
-    /// <summary>The nearest accepted fixture along a ray: one kept object and its delegate, so the hero's
-    /// several wall rays a frame make no closure each.</summary>
-    sealed class NearestHit
-    {
-        internal static readonly NearestHit Shared = new();
-        internal readonly nkast.Aether.Physics2D.Dynamics.RayCastReportFixtureDelegate Report;
-        internal Collider Best;
-        internal AVec Point, Normal;
-        internal float Fraction;
-        int mask;
-
-        NearestHit() => Report = On;
-
-        internal void Reset(int layerMask) { mask = layerMask; Best = null; Point = Normal = default; Fraction = 2; }
-
-        float On(Fixture f, AVec p, AVec n, float fraction)
-        {
-            if (!Accept(f, mask, out var c)) return -1;
-            if (fraction < Fraction) { Best = c; Point = p; Normal = n; Fraction = fraction; }
-            return fraction;
-        }
-    }
-
     static bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, bool sync)
     {
         hit = default;
         var w = ActiveWorld;
         if (w == null || !Ray(origin, direction, maxDistance, out var from, out var to, out float length)) return false;
         if (sync) w.SyncTransforms();
-        var nearest = NearestHit.Shared;
-        nearest.Reset(layerMask);
-        w.World.RayCast(nearest.Report, from, to);
-        Collider best = nearest.Best; AVec bestPoint = nearest.Point, bestNormal = nearest.Normal; float bestFraction = nearest.Fraction;
-        nearest.Best = null;
+        // one cached callback and static results: a lambda here made a closure and a delegate on every cast,
+        // and the hero casts several rays a step
+        castMask = layerMask;
+        castBest = null;
+        castFraction = 2;
+        w.World.RayCast(castCallback, from, to);
+        var best = castBest;
+        castBest = null;
         if (best == null) return false;
         hit = new RaycastHit
         {
             Collider = best,
-            Point = new Vector3(bestPoint.X, bestPoint.Y, origin.Z),
-            Normal = PhysicsMath.To3(bestNormal),
-            Distance = bestFraction * length,
+            Point = new Vector3(castPoint.X, castPoint.Y, origin.Z),
+            Normal = PhysicsMath.To3(castNormal),
+            Distance = castFraction * length,
         };
         return true;
     }
+
+    static int castMask;
+    static Collider castBest;
+    static AVec castPoint, castNormal;
+    static float castFraction;
+    static readonly RayCastReportFixtureDelegate castCallback = (f, p, n, fraction) =>
+    {
+        if (!Accept(f, castMask, out var c)) return -1;
+        if (fraction < castFraction) { castBest = c; castPoint = p; castNormal = n; castFraction = fraction; }
+        return fraction;
+    };
 
     /// <summary>
     /// Where the segment first meets a solid collider on <paramref name="layerMask"/>: triggers never count, and a

@@ -37,7 +37,7 @@ public partial class move_controller_script
     /// <summary>
     /// The head touches what he walks into: the head sensor counts any ground, so an upright hero walking into a
     /// wall or a low roof knocked his head on it and fell flat. A head that meets something while he is pushed,
-    /// leaning or not walking still fells him, when he stands: in the air (a jump at a wall) it does not.
+    /// leaning or not walking still fells him.
     /// </summary>
     bool hlava_o_stenu => MathF.Abs(move) > 0.5f && stena_pred(move);
 
@@ -53,7 +53,7 @@ public partial class move_controller_script
         bool drep = cupenie == 1;
         bool padni = odpadni
             || (d > 1.1f && pripraveny_k_odpadnutiu && !padanie && !drep && (noha_na_zemi() && cas_od_dopadu >= ochrana_dopadu && stoji_na_kapsule || zasiahnuty()))
-            || (d > 0.2f && !padanie && !drep && hlava_na_zemi && !hlava_o_stenu && noha_na_zemi());
+            || (d > 0.2f && !padanie && !drep && hlava_na_zemi && !hlava_o_stenu);
         if (!padni) return;
 
         if (ovladanie != null) ovladanie.pose_down = false;
