@@ -116,7 +116,6 @@ public static class GameStatics
     /// <summary>The statics Reset leaves alone on purpose, each with its reason.</summary>
     public static Kept[] KeptAcrossRuns =>
     [
-        new(typeof(move_controller_script), "vysky_steny", "a constant table of the wall rays' heights, read and never written"),
         new(typeof(Art), "library", "the registry of sprite recipes, filled on first use; the sprites it builds are kept (" + zostrojene + ")"),
         new(typeof(Art), "hudSprites", zostrojene),
         new(typeof(GoreArt), "splat", zostrojene),
