@@ -11,13 +11,16 @@ public class HazardLevelStarTests
     static readonly Dictionary<string, string> detours = new()
     {
         ["level009: all three"] = """
+crouch
 left
-until x < -9.9
+until x < -12.6
 stop
-wait 0.6
-left
-jump
-until y > 4 and grounded
+wait 0.5
+right
+until x > -9.5
+stand
+until standing
+wait 0.5
 right
 until x > -4.4 and grounded
 jump
