@@ -235,13 +235,12 @@ stand
 until won
 """,
         ["level012: all three"] = """
-left
-until x < -10.2
+right
+until x > -8.6
 stop
-wait 0.6
-left
+wait 1
 jump
-until y > 3.8 and grounded
+wait 2.5
 right
 until x > -5.2 and grounded
 jump
