@@ -12,8 +12,8 @@ public class DeterminismTests
 {
     // A change that alters the simulation on purpose updates these in the same commit, and says so.
     [Theory]
-    [InlineData("level001", "94e398eeb48ab098")]
-    [InlineData("level_zranenia", "9dddab365bd980fa")]
+    [InlineData("level001", "7ca65fe734b52ca7")]
+    [InlineData("level_zranenia", "3a9d2b8496bf7d92")]
     public void A_route_played_from_a_fixed_seed_ends_in_the_stored_state(string scene, string stored)
     {
         Assert.Equal(stored, PlayRoute(scene));

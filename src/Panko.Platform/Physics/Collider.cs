@@ -103,9 +103,14 @@ public abstract class Collider : Component
 
     protected internal override void OnDisable()
     {
-        if (CanPark()) Park();
+        if (KeepFixturesWhenOff && CanPark()) Park();
         else Detach();
     }
+
+    /// <summary>Switched off while its body stays, the collider keeps its fixtures parked (colliding with nothing,
+    /// weighing nothing) and comes back without a rebuild: for a shape switched every few steps, like a walking
+    /// foot's sole. Its contacts end without an exit either way.</summary>
+    public bool KeepFixturesWhenOff { get; set; }
 
     protected internal override void OnDestroy()
     {

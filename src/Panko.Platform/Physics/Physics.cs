@@ -87,19 +87,40 @@ public static class Physics
     public static bool RaycastAsStepped(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers)
         => Cast(origin, direction, maxDistance, out hit, layerMask, false);
 
+    /// <summary>The nearest accepted fixture along a ray: one kept object and its delegate, so the hero's
+    /// several wall rays a frame make no closure each.</summary>
+    sealed class NearestHit
+    {
+        internal static readonly NearestHit Shared = new();
+        internal readonly nkast.Aether.Physics2D.Dynamics.RayCastReportFixtureDelegate Report;
+        internal Collider Best;
+        internal AVec Point, Normal;
+        internal float Fraction;
+        int mask;
+
+        NearestHit() => Report = On;
+
+        internal void Reset(int layerMask) { mask = layerMask; Best = null; Point = Normal = default; Fraction = 2; }
+
+        float On(Fixture f, AVec p, AVec n, float fraction)
+        {
+            if (!Accept(f, mask, out var c)) return -1;
+            if (fraction < Fraction) { Best = c; Point = p; Normal = n; Fraction = fraction; }
+            return fraction;
+        }
+    }
+
     static bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, bool sync)
     {
         hit = default;
         var w = ActiveWorld;
         if (w == null || !Ray(origin, direction, maxDistance, out var from, out var to, out float length)) return false;
         if (sync) w.SyncTransforms();
-        Collider best = null; AVec bestPoint = default, bestNormal = default; float bestFraction = 2;
-        w.World.RayCast((f, p, n, fraction) =>
-        {
-            if (!Accept(f, layerMask, out var c)) return -1;
-            if (fraction < bestFraction) { best = c; bestPoint = p; bestNormal = n; bestFraction = fraction; }
-            return fraction;
-        }, from, to);
+        var nearest = NearestHit.Shared;
+        nearest.Reset(layerMask);
+        w.World.RayCast(nearest.Report, from, to);
+        Collider best = nearest.Best; AVec bestPoint = nearest.Point, bestNormal = nearest.Normal; float bestFraction = nearest.Fraction;
+        nearest.Best = null;
         if (best == null) return false;
         hit = new RaycastHit
         {

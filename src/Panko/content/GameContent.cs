@@ -32,6 +32,7 @@ public static class GameContent
         level.TestGrounds.Register();
         level.PasceGrounds.Register();
         level.MachineGrounds.Register();
+        level.WaterGrounds.Register();
         SceneManager.Register(EditorScene.Name, EditorScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
         cosmetic.CosmeticContent.Register();

@@ -5,15 +5,12 @@ namespace Panko.hazards;
 
 /// <summary>
 /// A motorised roller: its constant torque rolls it, and a speed zone it enters sets that torque. A zone of 0
-/// stops it for good and takes away what makes it deadly. Its motor sounds higher the faster it goes.
+/// stops it for good and takes away its lethal contact. Its motor sounds higher the faster it goes.
 /// </summary>
 public class valec_skript : Component
 {
     /// <summary>The torque it starts with (negative rolls it right, positive left).</summary>
     public float krutenie = -300;
-
-    /// <summary>The type name of the lethal contact a stopped roller loses.</summary>
-    public const string smrtiaci_dotyk = "kolizia_smrt";
 
     const float plna_rychlost = 10f;   // units/s at which the motor reaches its top pitch
     const float navysenie = 0.5f;      // pitch added at full speed
@@ -56,7 +53,6 @@ public class valec_skript : Component
         if (h != 0) return;
         zastaveny = true;
         if (rb != null) rb.MaxAngularVelocity = 0;
-        foreach (var c in GameObject.GetComponents<Component>())
-            if (c.GetType().Name == smrtiaci_dotyk) GameObject.Destroy(c);
+        if (GetComponent<kolizia_smrt>() is { } smrt) GameObject.Destroy(smrt);
     }
 }

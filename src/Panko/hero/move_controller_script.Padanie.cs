@@ -196,8 +196,25 @@ public partial class move_controller_script
         else trvanie_odpadnutia = trvanie_odpadnutia_zaloha;
 
         if (vysenie || rychlost >= 0.2f || trvanie_odpadnutia > 0 || vstavanie || Time.NowF - moment_odpadnutia < najkratsie_lezanie) return;
+        if (cupenie == 0 && nizky_strop()) cupenie = 1;
         if (cupenie == 0) vstan_na_nohy();
         else if (cupenie == 1) vstan_na_styri();
+    }
+
+    /// <summary>How much room above the lying torso getting up on the feet needs: a standing head's top is 3.6
+    /// above the soles.</summary>
+    public const float vyska_na_vstanie = 3.2f;
+
+    /// <summary>
+    /// A ceiling over the lying hero lower than a standing one: getting up on the feet under level 1's low roof
+    /// drove the head into it and tore it off. There the hero gets up on all fours instead.
+    /// </summary>
+    bool nizky_strop()
+    {
+        if (torso_trans == null) return false;
+        var t = torso_trans.Position;
+        return Physics.RaycastAsStepped(new Vector3(t.X, t.Y, 0), Vector3.UnitY, vyska_na_vstanie, out var hit, mimo_hrdinu)
+            && !hit.Collider.IsTrigger && hit.Normal.Y < -0.7f;
     }
 
     void vstan_na_nohy()

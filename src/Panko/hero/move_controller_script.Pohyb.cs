@@ -61,19 +61,22 @@ public partial class move_controller_script
 
     /// <summary>Heights above the soles at which a wall in front stops the walking push: over a step the hero walks
     /// up (0.5), up to his head (3.17); a low roof's front meets the head.</summary>
-    static ReadOnlySpan<float> vysky_steny => new[] { 0.75f, 1.4f, 2.2f, 3.0f };
+    public const float stena_h1 = 0.75f, stena_h2 = 1.4f, stena_h3 = 2.2f, stena_h4 = 3.0f;
     /// <summary>How far in front of the root's centre a wall stops the push: the body's half width and its reach in front.</summary>
     public const float dosah_steny = 0.6f;
     const int mimo_hrdinu = ~(1 << vrstva_hrdinu);
 
     /// <summary>What is right in front of the hero in the direction of the walk.</summary>
-    public enum Pred { volne, stena, teleso }
+    public enum Pred { volne, stena, prekazka, obrubnik, teleso }
 
     /// <summary>
-    /// What stands right in front, in the direction of the walk: nothing, a wall (anything that does not move: a
-    /// block, a kinematic machine) or a loose body to push. The walk pushes with a lift (500 on the ground, 150 in the
-    /// air) on top of the forward force: against a wall or a crate the friction of that push held the hero on the
-    /// wall in mid-air and walked him up walls and crates.
+    /// What stands right in front, in the direction of the walk: nothing; a wall (something that does not move,
+    /// met at two heights or more); a low thing that does not move (met by the lowest ray only: a kerb, a waist-high
+    /// wall) or a small one higher up (a spike); or a loose body to push. The walk pushes with a lift (500 on the ground, 150 in the air) on top of the forward
+    /// force: against a wall or a crate the friction of that push held the hero on the wall in mid-air, and the
+    /// lift with the walking legs stepping on its face walked him up walls and crates. Against a wall he pushes
+    /// no more; against the others he pushes without the lift, and his legs walk on only at a kerb. What the hero passes through (a collision ignored,
+    /// as an opened pipe's) is not in front.
     /// </summary>
     public Pred co_je_pred(float smer)
     {
@@ -81,18 +84,24 @@ public partial class move_controller_script
         var d = new Vector3(MathF.Sign(smer), 0, 0);
         var p = rb.Position;
         float podrazka = p.Y + cap_stoji.Y - 0.37f;   // the soles, below the standing capsule
-        var vysledok = Pred.volne;
-        foreach (float h in vysky_steny)
-        {
-            if (!Physics.RaycastAsStepped(new Vector3(p.X, podrazka + h, 0), d, dosah_steny, out var hit, mimo_hrdinu)
-                || hit.Collider.IsTrigger || MathF.Abs(hit.Normal.X) < 0.7f) continue;
-            // what the hero passes through (a pipe that has let him through, a rock flying past) is no wall
-            if (cap != null && Physics.GetIgnoreCollision(hit.Collider, cap)) continue;
-            var telo = hit.Rigidbody;
-            if (telo == null || telo.IsKinematic) return Pred.stena;
-            vysledok = Pred.teleso;
-        }
-        return vysledok;
+        // four rays, written out: a table of heights was a new array on every call
+        var a = luc(p.X, podrazka + stena_h1, d);
+        var b = luc(p.X, podrazka + stena_h2, d);
+        var c = luc(p.X, podrazka + stena_h3, d);
+        var e = luc(p.X, podrazka + stena_h4, d);
+        int pevne = (a == Pred.stena ? 1 : 0) + (b == Pred.stena ? 1 : 0) + (c == Pred.stena ? 1 : 0) + (e == Pred.stena ? 1 : 0);
+        if (pevne >= 2) return Pred.stena;
+        if (pevne == 1) return a == Pred.stena ? Pred.obrubnik : Pred.prekazka;
+        return a == Pred.teleso || b == Pred.teleso || c == Pred.teleso || e == Pred.teleso ? Pred.teleso : Pred.volne;
+    }
+
+    Pred luc(float x, float y, Vector3 smer)
+    {
+        if (!Physics.RaycastAsStepped(new Vector3(x, y, 0), smer, dosah_steny, out var hit, mimo_hrdinu)
+            || hit.Collider.IsTrigger || MathF.Abs(hit.Normal.X) < 0.7f) return Pred.volne;
+        if (cap != null && Physics.GetIgnoreCollision(hit.Collider, cap)) return Pred.volne;
+        var telo = hit.Rigidbody;
+        return telo == null || telo.IsKinematic ? Pred.stena : Pred.teleso;
     }
 
     bool stena_pred(float smer) => co_je_pred(smer) == Pred.stena;

@@ -88,7 +88,7 @@ public partial class move_controller_script
     void ovladanie_na_zemi()
     {
         // against a wall the legs do not walk: stepping on its face climbed it
-        anim?.SetFloat("Speed", MathF.Abs(move) > 0.5f && hj_isenabled && !stena_pred(move) ? 1 : 0);
+        anim?.SetFloat("Speed", MathF.Abs(move) > 0.5f && hj_isenabled && co_je_pred(move) is not (Pred.stena or Pred.prekazka) ? 1 : 0);
         if (_game.well_done_vybehlo || !moznost_zmenit_facing) return;
 
         if ((klavesy.stlacene(klavesy.akcia.cupenie) || vertical < -limit_vertical) && cupenie <= 0)

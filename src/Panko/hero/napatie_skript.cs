@@ -11,12 +11,12 @@ public partial class napatie_skript : Component
 {
     /// <summary>
     /// Our joint force (revolute + weld reaction at 1/dt) per unit of the limits' force. Largest force at a
-    /// tearable joint on this body (HeroForceTests, with one constraint per limb: the sprung weld alone, the hinge
-    /// joining it near a limit): standing 95, walking 194 (more than 10 times under the limits at rest), jumping
-    /// and landing 805, walking off a ledge of 4 1920 to 2700 (a lower leg, whose limit on landing is 3300), of 12
-    /// about 1060 before the fatal landing. Crates thrown at the standing hero: 20 kg at 10 / 20 units/s into the
-    /// chest 106 / 748 (the second tears the head, which hangs from the struck torso), 40 kg at 20 / 30 into the
-    /// hips 1792 / 2504 (the second tears the lower legs). With 1.0 the limits keep their meaning: 2100 to 3700 at rest, more
+    /// tearable joint on this body (HeroForceTests, measured again with one constraint per limb, the sprung weld
+    /// alone with the hinge joining it near a limit): standing 95, walking 181 (over 10 times under the limits at
+    /// rest), jumping and landing 805 (not measured again), walking off a ledge of 4 1919 to 2700 (a lower leg,
+    /// whose limit on landing is 3300), of 12 about 970 before the fatal landing. Crates thrown at the standing
+    /// hero: 20 kg at 10 / 20 units/s into the chest 106 / 748 (the second tears the head, which hangs from the
+    /// struck torso), 40 kg at 20 / 30 into the hips 1792 / 2716 (the second tears the legs). With 1.0 the limits keep their meaning: 2100 to 3700 at rest, more
     /// while jumping, 600 to 1100 while a moving body touches the part, 200 to 400 for what hangs from a torso
     /// being struck, a few hundred once dead.
     /// </summary>

@@ -13,14 +13,14 @@ public class ElevatorTests
     const float DeckTop = 0.5f;
 
     /// <summary>A deck flush with a ledge on its left; the ledge on its right stands <paramref name="rightTop"/> high.</summary>
-    static (HeroScene s, vytah_skript v, detektor_vytah_dotyk d) Scene(float heroX, float rightTop, float rise = 2)
+    static (HeroScene s, vytah_skript v, detektor_vytah_dotyk d) Scene(float heroX, float rightTop, float rise = 2, string kind = "vytah")
     {
         vytah_skript v = null;
         var s = new HeroScene(() =>
         {
             MachineScene.Ledge(-12, -1.55f, DeckTop);
             MachineScene.Ledge(1.55f, 14, rightTop);
-            v = MachineScene.Place("vytah", new Vector2(0, DeckTop - 0.25f)).GetComponent<vytah_skript>();
+            v = MachineScene.Place(kind, new Vector2(0, DeckTop - 0.25f)).GetComponent<vytah_skript>();
             v.poloha2 = rise;
         }, spawnY: DeckTop + 2.4f);
         s.Root.Position = new Vector3(heroX, DeckTop + 2.4f, 0);
@@ -126,5 +126,44 @@ public class ElevatorTests
         s.Run(0.3);
         Assert.Null(d.dotknute_koleso);
         Assert.Equal(0.05f, wheel.AngularDrag, 3);
+    }
+
+    [Fact]
+    public void A_bracket_elevator_starts_only_for_a_hero_hanging_from_its_bar()
+    {
+        vytah_skript v = null;
+        // its bar hangs 1.1 under the beam, where a standing jump from x = 0 grabs a bar
+        using var s = new HeroScene(() =>
+        {
+            v = MachineScene.Place("vytah_konzola", new Vector2(1.3f, 4.8f + 1.1f)).GetComponent<vytah_skript>();
+            v.poloha2 = 2;
+        });
+        s.Run(3);
+        Assert.Equal(0, v.faza);                                   // standing under it is not riding it
+        s.Hold("Up", 0, 0.1);
+        double hung = -1, started = -1;
+        s.Run(3, () =>
+        {
+            if (hung < 0 && Panko.hero.move_controller_script.vysenie) hung = Time.Now;
+            if (started < 0 && v.faza == 2) started = Time.Now;
+        });
+        Assert.True(hung > 0, "the hero never caught the bar");
+        Assert.True(started > hung, $"hung at {hung}, started at {started}");
+        Assert.InRange(started - hung, 0.3, 0.9);                  // 0.3 s once the detector sees him hanging
+        s.Run(2);
+        Assert.True(Panko.hero.move_controller_script.vysenie);
+        Assert.Equal(4.8f + 1.1f + 2, v.Transform.Position.Y, 0.15);
+    }
+
+    [Fact]
+    public void A_vehicle_elevator_ignores_a_hero_on_foot_standing_still_on_it()
+    {
+        var (s, v, d) = Scene(0, DeckTop + 2, kind: "vytah_bike");
+        using var _ = s;
+        s.Run(4);
+        Assert.True(s.Mcs.move == 0 && !s.Mcs.bike);
+        Assert.False(d.dotyk);
+        Assert.Equal(0, v.faza);
+        Assert.Equal(DeckTop - 0.25f, v.Transform.Position.Y, 0.05);
     }
 }

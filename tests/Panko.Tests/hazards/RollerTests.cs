@@ -5,17 +5,6 @@ using Panko.Tests.hero;
 
 namespace Panko.Tests.hazards;
 
-/// <summary>Stands in for the lethal contact of the hazards on the roller: kills a hero whose part it touches.
-/// The roller takes off whatever component carries this type name.</summary>
-public sealed class kolizia_smrt : Component
-{
-    protected internal override void OnCollisionEnter(Collision c)
-    {
-        if (c.GameObject?.GetComponentInParent<move_controller_script>() is { } m) m.mrtvy = true;
-        else if (c.GameObject?.Transform.Parent?.GameObject.GetComponent<move_controller_script>() is { } m2) m2.mrtvy = true;
-    }
-}
-
 /// <summary>The roller and its speed zones.</summary>
 [Collection("engine")]
 public class RollerTests
@@ -29,7 +18,6 @@ public class RollerTests
         using var s = new HeroScene(() =>
         {
             roller = MachineScene.Place("valec", new Vector2(-8, 0.8f));
-            roller.AddComponent<kolizia_smrt>();
             if (zone)
             {
                 var z = MachineScene.Place("rychlost_valec", new Vector2(-3, 1.5f));

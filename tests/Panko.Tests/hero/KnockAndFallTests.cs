@@ -148,4 +148,34 @@ public class KnockAndFallTests
             Input.Script = InputScript.Parse(Line(now - 1, "down", "Right") + "\n" + Line(now + 0.01, "down", key) + "\n" + Line(now + 0.11, "up", key) + "\n" + Line(now + 30, "up", "Right"));
         }
     }
+
+    [Theory]
+    [InlineData(14.0f, true)]
+    [InlineData(16.0f, true)]
+    [InlineData(18.4f, true)]
+    [InlineData(14.0f, false)]
+    [InlineData(16.0f, false)]
+    [InlineData(18.4f, false)]
+    public void Knocked_over_under_the_low_roof_he_gets_up_without_tearing_anything(float x, bool onAllFours)
+    {
+        using var s = new HeroScene(() => LevelWorld.Block("roof", new Vector2((RoofFrom + RoofTo) / 2, RoofBottom + 1.1f), new Vector2(RoofTo - RoofFrom, 2.2f)));
+        s.Mcs.Transform.Position = s.Mcs.Transform.Position with { X = 6 };
+        s.Run(1.5);
+        // crawl in, then knock him over there
+        Input.Script = InputScript.Parse(Line(Time.RunTime + 0.01, "down", "Down") + "\n" + Line(Time.RunTime + 0.1, "up", "Down") + "\n"
+            + Line(Time.RunTime + 1.5, "down", "Right") + "\n" + Line(Time.RunTime + 60, "up", "Right"));
+        Assert.True(s.Game.RunUntil(() => s.Root.Position.X > x, 60 * 30), "never crawled in");
+        Input.Script = null;
+        s.Mcs.do_poklaku = false;
+        s.Mcs.odpadni = true;
+        s.Run(0.2);
+        // a hero knocked down to get up on his feet, with the roof over him
+        if (!onAllFours) move_controller_script.cupenie = 0;
+        s.Run(12);
+        var torn = Torn(s);
+        output.WriteLine($"knocked over at {x}: torn [{string.Join(", ", torn)}], down {move_controller_script.spadnuty}, on all fours {move_controller_script.cupenie == 1}");
+        Assert.Empty(torn);
+        Assert.False(s.Mcs.mrtvy);
+        Assert.False(move_controller_script.spadnuty || move_controller_script.vstavanie, "never got up");
+    }
 }

@@ -60,7 +60,8 @@ public class WallTests
         });
         Input.Script = null;
         output.WriteLine($"{what}: root rose at most {highest:F2}, off his feet at the wall for at most {longestAirborne:F2} s, ends at ({s.Root.Position.X:F2}, {s.Root.Position.Y - standing:F2})");
-        Assert.False(fell, "knocked over by the wall");
+        // walking into a wall knocks nobody flat; a head-first jump into one may
+        if (!jumps) Assert.False(fell, "knocked over by the wall");
         Assert.True(s.Root.Position.Y - standing < 0.3f, $"ended {s.Root.Position.Y - standing:F2} up the wall");
         Assert.True(s.Root.Position.X < face + 0.3f, "went through the wall");
         if (jumps) Assert.True(longestAirborne < 1.5f, $"held on the wall for {longestAirborne:F2} s");

@@ -134,6 +134,7 @@ public static class PankoTemplate
             var c = sole.AddComponent<CapsuleCollider>();
             c.Radius = p.Size.Y / 2;
             c.Height = p.Size.X;
+            c.KeepFixturesWhenOff = true;   // switched at every step of the walk
             var cf = go.AddComponent<ConstantForce>();
             cf.Force = new Vector3(0, -PankoBody.FootSuction, 0);
             cf.Enabled = false;

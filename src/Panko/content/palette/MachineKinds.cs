@@ -297,6 +297,7 @@ internal static class MachineKinds
         go.AddComponent<ConstantForce>().Torque = valec_krutenie;
         Look(go, "valec", new Vector2(1.6f, 1.6f), GroundKinds.GroundLayer, 3);
         go.AddComponent<valec_skript>().krutenie = valec_krutenie;
+        go.AddComponent<kolizia_smrt>();
         Sounds(go, (Cesty.stroje.motor01, true));
         return go;
     }
