@@ -11,13 +11,16 @@ public class HazardLevelStarTests
     static readonly Dictionary<string, string> detours = new()
     {
         ["level009: all three"] = """
+crouch
 left
-until x < -9.9
+until x < -12.6
 stop
-wait 0.6
-left
-jump
-until y > 4 and grounded
+wait 0.5
+right
+until x > -9.5
+stand
+until standing
+wait 0.5
 right
 until x > -4.4 and grounded
 jump
@@ -232,13 +235,12 @@ stand
 until won
 """,
         ["level012: all three"] = """
-left
-until x < -10.2
+right
+until x > -8.6
 stop
-wait 0.6
-left
+wait 1
 jump
-until y > 3.8 and grounded
+wait 2.5
 right
 until x > -5.2 and grounded
 jump
