@@ -40,13 +40,22 @@ public sealed class StepAllocationTests
         int steps = 0;
         game.Engine.Engine.AfterFixedStep += () => { solver += world.LastCost.SolverBytes; steps++; };
         float startX = all[0].rb.Position.X;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) game.Engine.Engine.Frame(EngineFixture.Frame, render: false);
-        long ours = GC.GetAllocatedBytesForCurrentThread() - before - solver;
+        // three windows of 120 frames: garbage made every step shows in all three, while a one-off growth of a
+        // shared buffer shows in one (late in the whole suite the physics library was seen to grow a Vector2[] once)
+        var windows = new long[3];
+        for (int w = 0; w < windows.Length; w++)
+        {
+            solver = 0;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 120; i++) game.Engine.Engine.Frame(EngineFixture.Frame, render: false);
+            windows[w] = GC.GetAllocatedBytesForCurrentThread() - before - solver;
+        }
+        long ours = windows.Min();
+        steps /= windows.Length;
 
         Assert.True(steps >= 99, $"only {steps} steps ran");
         Assert.True(all[0].rb.Position.X - startX > 3, "the heroes were not walking while measured");
         Assert.True(all.All(m => m.hlava.Position.Y > 2.8f), "a hero fell over while measured");
-        Assert.Equal(0, ours);
+        Assert.True(ours == 0, $"bytes of our own in three windows of 120 frames: {string.Join(", ", windows)}");
     }
 }
