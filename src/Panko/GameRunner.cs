@@ -60,8 +60,9 @@ public sealed class GameRunner
 
     bool BotDone() => Bot.Finished || Bot.Failure != null || game._game.well_done_vybehlo || game._game.failed_vybehlo;
 
-    /// <summary>A bot run that did not win its level: the route is broken or the level cannot be won.</summary>
-    public bool BotLost => Bot != null && !game._game.well_done_vybehlo;
+    /// <summary>A bot run that ended without winning its level: the route is broken or the level cannot be won.
+    /// A run cut short while the route is still going (a screenshot at frame N, --seconds) has lost nothing.</summary>
+    public bool BotLost => Bot != null && !game._game.well_done_vybehlo && BotDone();
 
     /// <summary>Runs frames until something ends the run.</summary>
     public void Run()

@@ -102,6 +102,19 @@ public class GameRunTests
         Assert.InRange(Time.RunTime, 10, 60);
     }
 
+    [Fact]
+    public void A_bot_run_cut_short_while_its_route_goes_on_has_not_lost()
+    {
+        // a screenshot of a bot at frame N, or --seconds, stops the run mid-route: that is no broken route
+        using var g = new GameFixture();
+        var runner = new GameRunner(GameOptions.Parse(new[] { "--headless", "--scene", "level001", "--bot", "--seed", "3", "--seconds", "3" }), new HeadlessHost());
+        runner.Start();
+        runner.Run();
+        Assert.False(runner.Bot.Finished);
+        Assert.False(Panko.game._game.well_done_vybehlo);
+        Assert.False(runner.BotLost);
+    }
+
     /// <summary>A window that draws slowly (a busy machine) and keeps what it was asked to save.</summary>
     sealed class SlowWindow : IHost
     {
