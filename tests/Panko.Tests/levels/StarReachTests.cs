@@ -46,6 +46,12 @@ public class StarReachTests
     [InlineData("level025", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
     [InlineData("level025", "right\nuntil x > 24.8\njump\nwait 2\n", 1)]
     [InlineData("level025", "right\nuntil x > 24.8\njump\nuntil x > 44.8\njump\nwait 2\n", 2)]
+    [InlineData("level021", "left\nuntil x < -9.8\njump\nwait 2\n", 1)]
+    [InlineData("level021", "right\nuntil x > -5.2\njump\nuntil x > 0.5 and grounded\nuntil x > 3.5\ncrouch\nuntil x > 12.5\nstand\nuntil standing\nright\nuntil x > 19\nstop\nuntil y of 11 > 2.9\nuntil y of 11 < -0.3\nright\nuntil x > 21.4\nstop\nuntil y of 11 > 2.9\nright\nuntil x > 25.5\ncrouch\nuntil x > 32\nstand\nuntil standing\nright\nuntil x > 36.3 and grounded\nleft\nuntil x < 36.4\nstop\nwait 1\n", 1)]
+    [InlineData("level021", "right\nuntil x > -5.2\njump\nuntil x > 0.5 and grounded\nuntil x > 3.5\ncrouch\nuntil x > 12.5\nstand\nuntil standing\nright\nuntil x > 19\nstop\nuntil y of 11 > 2.9\nuntil y of 11 < -0.3\nright\nuntil x > 21.4\nstop\nuntil y of 11 > 2.9\nright\nuntil x > 25.5\ncrouch\nuntil x > 32\nstand\nuntil standing\nright\nuntil x > 36.3 and grounded\nuntil x > 38.6\njump\nuntil x > 44 and grounded\nstop\nuntil y of 18 > 3.5\nuntil y of 18 < 0.2\nright\nuntil x > 48.4\nstop\nuntil y of 18 > 3.5\nright\nuntil x > 51.9\njump\nuntil x > 57 and grounded\nstop\nuntil standing\nleft\nuntil x < 57.2\nstop\nwait 1\n", 1)]
+    [InlineData("level022", "left\nuntil x < -9.8\njump\nwait 2\n", 1)]
+    [InlineData("level022", "right\nuntil x > 3.3\nstop\nuntil y of 4 > 4.4\nright\nuntil x > 5.9\njump\nwait 2\n", 1)]
+    [InlineData("level022", "right\nuntil x > 3.3\nstop\nuntil y of 4 > 4.4\nright\nuntil x > 10.5\nstop\nuntil x of 11 < 14.5\nwait 1\nright\nuntil x > 20.4\nstop\nuntil y of 13 < 0.7\nright\nuntil x > 24.3\njump\nuntil x > 29 and grounded\nuntil x > 30.8\njump\nuntil x > 35 and grounded\nuntil x > 37.7\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
