@@ -46,6 +46,9 @@ public class StarReachTests
     [InlineData("level025", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
     [InlineData("level025", "right\nuntil x > 24.8\njump\nwait 2\n", 1)]
     [InlineData("level025", "right\nuntil x > 24.8\njump\nuntil x > 44.8\njump\nwait 2\n", 2)]
+    [InlineData("level026", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
+    [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 27.2\njump\nwait 2\n", 1)]
+    [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 53.3\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
