@@ -39,7 +39,7 @@ public class _game : Component
 
     /// <summary>The HUD's level title: the number a campaign scene "levelNNN" carries; nothing for test
     /// grounds and the editor's test play (which would otherwise show whatever level was played last).</summary>
-    internal static string nadpis_levelu(string? scena)
+    internal static string nadpis_levelu(string scena)
     {
         if (scena != null && scena.Length == 8 && scena.StartsWith("level", StringComparison.Ordinal)
             && int.TryParse(scena.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n > 0)

@@ -19,7 +19,7 @@ public class LevelControllerTests
     [InlineData("level000", "")]
     [InlineData("level-12", "")]
     [InlineData(null, "")]
-    public void The_hud_title_names_campaign_levels_only(string? scene, string title) =>
+    public void The_hud_title_names_campaign_levels_only(string scene, string title) =>
         Assert.Equal(title, _game.nadpis_levelu(scene));
 
     [Fact]
