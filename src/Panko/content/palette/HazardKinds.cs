@@ -39,26 +39,6 @@ internal static class HazardKinds
         yield return new CatalogueEntry { Name = Rock, Tab = Tab, Build = BuildRock };
     }
 
-    static GameObject Child(GameObject parent, string name, Vector2 at = default)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        go.Transform.LocalPosition = new Vector3(at, 0);
-        return go;
-    }
-
-    /// <summary>A sound player "gramec" under <paramref name="parent"/>; the loops named in <paramref name="loops"/> repeat.</summary>
-    static void Sounds(GameObject parent, string[] sounds, params string[] loops)
-    {
-        var g = Child(parent, Cesty.scena.gramec);
-        g.AddComponent<PlaySound>();
-        foreach (var s in sounds)
-        {
-            var src = SoundLevels.Configure(Child(g, s).AddComponent<AudioSource>(), s, SoundLevels.SceneVolume(s));
-            if (loops.Contains(s)) src.Loop = true;
-        }
-    }
-
     static GameObject BuildSpikes()
     {
         var (go, p) = Root(Spikes);
@@ -96,11 +76,6 @@ internal static class HazardKinds
         Look(go, "zone", Vector2.One, "front", 30).Color = Color.FromHex("#d1495b").WithAlpha(0.6f);
         go.AddComponent<kolizia_smrt>();
         return go;
-    }
-
-    static void HideLook(GameObject go)
-    {
-        if (go.Transform.Find("look") is { } look) look.GameObject.SetActive(false);
     }
 
     /// <summary>The blade's turning, for the saw's running chain.</summary>
@@ -156,7 +131,7 @@ internal static class HazardKinds
         var holder = guard ? go : Child(go, motorovka2_skript.podmotorovka);
         Spray(holder, medvedia_pasca_skript.striekacka, "pila_drop", Color.White, 0.11f, 3, 8, 0.35f, 0.8f, 70, 1.2f);
         Spray(holder, rezanie_pilou.SparkChild, "spark", Color.White, 0.09f, 4, 10, 0.12f, 0.35f, 50, 0.6f);
-        Sounds(holder, new[] { rezanie_pilou.motor, rezanie_pilou.iskrenie, rezanie_pilou.striekanie }, rezanie_pilou.motor, rezanie_pilou.iskrenie);
+        Sounds(holder, new[] { rezanie_pilou.motor, rezanie_pilou.iskrenie, rezanie_pilou.striekanie }, new[] { rezanie_pilou.motor, rezanie_pilou.iskrenie });
         if (guard) go.AddComponent<motorovka_skript>();
         else go.AddComponent<motorovka2_skript>();
         return go;

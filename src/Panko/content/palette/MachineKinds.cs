@@ -81,15 +81,6 @@ internal static class MachineKinds
         return rb;
     }
 
-    static GameObject Child(GameObject parent, string name, Vector2 at, float angle = 0)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        go.Transform.LocalPosition = new Vector3(at, 0);
-        go.Transform.LocalAngle = angle;
-        return go;
-    }
-
     static SpriteRenderer LookAt(GameObject root, string sprite, Vector2 size, Vector2 at, string layer = "Default", int order = 5, string name = "look", float angle = 0)
     {
         var r = Look(root, sprite, size, layer, order, name);
@@ -119,19 +110,6 @@ internal static class MachineKinds
         return hj;
     }
 
-    /// <summary>The machine's own sound player "gramec" with a source for each clip.</summary>
-    static void Sounds(GameObject go, params (string clip, bool loop)[] clips)
-    {
-        var gramec = Child(go, Cesty.stroje.gramec, Vector2.Zero);
-        gramec.AddComponent<PlaySound>();
-        foreach (var (clip, loop) in clips)
-        {
-            var src = SoundLevels.Configure(Child(gramec, clip, Vector2.Zero).AddComponent<AudioSource>(), clip, SoundLevels.SceneVolume(clip));
-            src.Loop = loop;
-            src.PlayOnAwake = loop && clip == Cesty.stroje.motor01;
-        }
-    }
-
     static GameObject Elevator(string kind, bool iba_na_bike)
     {
         var (go, _) = Machine(kind, Cesty.stroje.poda);
@@ -148,7 +126,7 @@ internal static class MachineKinds
         Box(det, new Vector2(2.4f, 3f), trigger: true);
         det.AddComponent<detektor_vytah_dotyk>().iba_na_bike = iba_na_bike;
         if (iba_na_bike) go.Transform.Find("look").GameObject.GetComponent<SpriteRenderer>().Color = Palette.BlueLight;
-        Sounds(go, (Cesty.stroje.elevator_start, false), (Cesty.stroje.elevator_loop, true), (Cesty.stroje.elevator_stop, false));
+        Sounds(go, new[] { Cesty.stroje.elevator_start, Cesty.stroje.elevator_loop, Cesty.stroje.elevator_stop }, new[] { Cesty.stroje.elevator_loop });
         return go;
     }
 
@@ -172,7 +150,7 @@ internal static class MachineKinds
         var det = Child(go, Cesty.stroje.detektor, new Vector2(0, -2.3f));
         Box(det, new Vector2(2f, 1.8f), trigger: true);
         det.AddComponent<detektor_vytah_dotyk>().konzolovy_vytah = true;
-        Sounds(go, (Cesty.stroje.elevator_start, false), (Cesty.stroje.elevator_loop, true), (Cesty.stroje.elevator_stop, false));
+        Sounds(go, new[] { Cesty.stroje.elevator_start, Cesty.stroje.elevator_loop, Cesty.stroje.elevator_stop }, new[] { Cesty.stroje.elevator_loop });
         return go;
     }
 
@@ -298,7 +276,7 @@ internal static class MachineKinds
         Look(go, "valec", new Vector2(1.6f, 1.6f), GroundKinds.GroundLayer, 3);
         go.AddComponent<valec_skript>().krutenie = valec_krutenie;
         go.AddComponent<kolizia_smrt>();
-        Sounds(go, (Cesty.stroje.motor01, true));
+        Sounds(go, new[] { Cesty.stroje.motor01 }, new[] { Cesty.stroje.motor01 }, loopsFromStart: true);
         return go;
     }
 
@@ -350,10 +328,5 @@ internal static class MachineKinds
         Box(go, new Vector2(1, 0.3f));
         Look(go, "zastavovac", new Vector2(1, 0.3f), GroundKinds.GroundLayer, 3);
         return go;
-    }
-
-    static void HideLook(GameObject go)
-    {
-        if (go.Transform.Find("look") is { } look) look.GameObject.SetActive(false);
     }
 }

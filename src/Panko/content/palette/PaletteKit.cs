@@ -1,6 +1,8 @@
 using System.Numerics;
 using Panko.Platform;
+using Panko.content.sounds;
 using Panko.editor;
+using Panko.game;
 
 namespace Panko.content.palette;
 
@@ -59,4 +61,36 @@ internal static class PaletteKit
 
     /// <summary>Offers none of the physical controls: for things whose physics is their own.</summary>
     public static void NoPhysics(vlastnosti_obj p) => p.ukaz_collide = p.ukaz_static = p.ukaz_density = p.ukaz_soft = false;
+
+    /// <summary>An empty child object at a local position and angle.</summary>
+    public static GameObject Child(GameObject parent, string name, Vector2 at = default, float angle = 0)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        go.Transform.LocalAngle = angle;
+        return go;
+    }
+
+    /// <summary>A sound player "gramec" under <paramref name="parent"/> with a source per clip; the clips in
+    /// <paramref name="loops"/> repeat, and with <paramref name="loopsFromStart"/> they run from the start (a
+    /// machine's running noise).</summary>
+    public static void Sounds(GameObject parent, string[] sounds, string[] loops = null, bool loopsFromStart = false)
+    {
+        var g = Child(parent, Cesty.scena.gramec);
+        g.AddComponent<PlaySound>();
+        foreach (var s in sounds)
+        {
+            var src = SoundLevels.Configure(Child(g, s).AddComponent<AudioSource>(), s, SoundLevels.SceneVolume(s));
+            if (loops == null || Array.IndexOf(loops, s) < 0) continue;
+            src.Loop = true;
+            src.PlayOnAwake = loopsFromStart;
+        }
+    }
+
+    /// <summary>Hides the template's drawn "look" (a zone seen only in the editor).</summary>
+    public static void HideLook(GameObject go)
+    {
+        if (go.Transform.Find("look") is { } look) look.GameObject.SetActive(false);
+    }
 }

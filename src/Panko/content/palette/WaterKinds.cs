@@ -34,26 +34,6 @@ internal static class WaterKinds
         yield return new CatalogueEntry { Name = DrivenCrate, Tab = Tab, Build = BuildDrivenCrate };
     }
 
-    static GameObject Child(GameObject parent, string name, Vector2 at = default)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        go.Transform.LocalPosition = new Vector3(at, 0);
-        return go;
-    }
-
-    static void Sounds(GameObject parent, string[] sounds, params string[] loops)
-    {
-        var g = Child(parent, Cesty.scena.gramec);
-        g.AddComponent<PlaySound>();
-        foreach (var s in sounds)
-        {
-            var src = SoundLevels.Configure(Child(g, s).AddComponent<AudioSource>(), s, SoundLevels.SceneVolume(s));
-            // a loop here is a machine's running noise: it runs from the start
-            if (loops.Contains(s)) src.Loop = src.PlayOnAwake = true;
-        }
-    }
-
     /// <summary>The see-through body of water over everything behind it, and its moving surface line.</summary>
     static void WaterLook(GameObject go, Color tint)
     {
@@ -136,7 +116,7 @@ internal static class WaterKinds
         ps.IsEmitting = true;
         ps.SortingLayer = "front";
         ps.SortingOrder = 19;
-        Sounds(go, new[] { WaterSounds.Fan }, WaterSounds.Fan);
+        Sounds(go, new[] { WaterSounds.Fan }, new[] { WaterSounds.Fan }, loopsFromStart: true);
         go.AddComponent<ventilator_skript>();
         return go;
     }
@@ -152,11 +132,6 @@ internal static class WaterKinds
         z.sila_odhodenia = new Vector2(300, 500);
         z.sila_rotacie = -4;
         return go;
-    }
-
-    static void HideLook(GameObject go)
-    {
-        if (go.Transform.Find("look") is { } look) look.GameObject.SetActive(false);
     }
 
     /// <summary>A bouncer post, 0.5 by 2 at scale 1: solid and fixed.</summary>
