@@ -124,10 +124,11 @@ internal static class ExplosiveKinds
         circle.Radius = reach;
         circle.IsTrigger = true;
         blast.AddComponent<tlakovka_skript>().sila = strength;
-        var flash = Look(v, "blast_flash", new Vector2(reach, reach) * 0.9f, "front", 80, vybuch_efekt.zablesk);
+        var flash = Look(v, "blast_flash", new Vector2(reach, reach) * 1.6f, "front", 80, vybuch_efekt.zablesk);
         flash.Color = Color.White.WithAlpha(0.95f);
-        Puffs(v, vybuch_efekt.ohen, "fire_puff", Color.White, 0.5f * reach / 3 + 0.3f, 2, 7, 0.25f, 0.6f, 0.3f, 1.2f, 78);
-        Puffs(v, vybuch_efekt.dym, "smoke_puff", Color.White.WithAlpha(0.85f), 0.6f * reach / 3 + 0.3f, 0.8f, 3, 1.2f, 2.2f, -0.12f, 2.6f, 76);
+        Puffs(v, vybuch_efekt.ohen, "fire_puff", Color.White, 0.35f * reach, 1.5f, 6, 0.3f, 0.7f, -0.2f, 1.8f, 78);
+        // smoke rolls up and out, never into the ground
+        Puffs(v, vybuch_efekt.dym, "smoke_puff", Color.White.WithAlpha(0.85f), 0.3f * reach, 0.8f, 3.5f, 1.4f, 2.6f, -0.15f, 2.8f, 76).SpreadAngle = 200;
         Sounds(v, ExplosiveSounds.Booms);
         v.AddComponent<vybuch_efekt>();
         v.SetActive(false);

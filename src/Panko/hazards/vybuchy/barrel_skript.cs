@@ -18,6 +18,7 @@ public class barrel_skript : Component
     public const float cas_do_vybuchu = 2;     // s from the start of heating to the explosion
     const float pauza_trasenia = 0.15f;        // s between shakes
     const int min_trasenie = 20, max_trasenie = 80; // the shake's torque, a whole number between these
+    public const string vzhlad = "look";      // the child that draws it
     static readonly Color cervena = new(1, 0, 0, 1);
 
     [NonSerialized] Rigidbody rb;
@@ -51,7 +52,8 @@ public class barrel_skript : Component
     {
         if (zahrievanie_zapnute) return;
         zahrievanie_zapnute = true;
-        foreach (var sr in GetComponentsInChildren<SpriteRenderer>(true)) Tweens.Colour(sr, cervena, cas_do_vybuchu);
+        // the barrel's own picture, not the explosion waiting inside it
+        if ((Transform.Find(vzhlad)?.GameObject ?? GameObject).GetComponent<SpriteRenderer>() is { } sr) Tweens.Colour(sr, cervena, cas_do_vybuchu);
         Tweens.DelayedCall(this, cas_do_vybuchu, vybuchni);
     }
 

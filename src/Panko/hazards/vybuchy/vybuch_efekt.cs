@@ -10,8 +10,8 @@ namespace Panko.hazards.vybuchy;
 /// </summary>
 public class vybuch_efekt : Component
 {
-    public int pocet_ohna = 18;            // flame puffs in the burst
-    public int pocet_dymu = 12;            // smoke puffs
+    public int pocet_ohna = 26;            // flame puffs in the burst
+    public int pocet_dymu = 16;            // smoke puffs
     public float trvanie_zablesku = 0.3f;  // s the flash lasts
     public float zvacsenie_zablesku = 2.2f; // how much the flash swells while it fades
     public float trasenie = 0.35f;          // s the view shakes; 0: not at all
