@@ -55,6 +55,7 @@ public static class StateDump
         vehicles.VehicleState.Add(o);
         if (hazards.HazardState.Build() is { } pasce) o["hazards"] = pasce;
         if (hazards.voda.WaterState.Build() is { } voda) o["water"] = voda;
+        if (hazards.vybuchy.VybuchState.Build() is { } vybuchy) o["explosives"] = vybuchy;
         o["machines"] = MachineState.Build();
         Panko.editor.EditorState.Add(o);
         o["desktop"] = stav_plochy.vytvor();
