@@ -34,6 +34,7 @@ public static class Art
         BackgroundArt.All(),
         CosmeticArt.All(),
         HazardArt.All(),
+        ProjectileArt.All(),
         WaterArt.All(),
         MachineArt.All(),
         VehicleArt.All(),
