@@ -35,6 +35,7 @@ public static class Art
         CosmeticArt.All(),
         HazardArt.All(),
         ExplosiveArt.All(),
+        ProjectileArt.All(),
         WaterArt.All(),
         MachineArt.All(),
         VehicleArt.All(),
