@@ -16,11 +16,13 @@ public class BikeMachineTests
 
     /// <summary>A ledge flush with the vehicle elevator's deck on its left, on its right a ledge
     /// <paramref name="rightRise"/> higher (or, with <paramref name="elevator"/> false, the left ledge goes on
-    /// where the deck would be); the bike stands on the left ledge with the hero mounting it.</summary>
-    static (VehicleScene s, vytah_skript v, detektor_vytah_dotyk d) Scene(float rightRise, bool elevator = true)
+    /// where the deck would be); the bike stands on the left ledge with the hero mounting it (with
+    /// <paramref name="walkUp"/>, walking up to it and pressing Space as soon as it lets go of Right, while its
+    /// walk still dies away).</summary>
+    static (VehicleScene s, vytah_skript v, detektor_vytah_dotyk d) Scene(float rightRise, bool elevator = true, bool walkUp = false)
     {
         vytah_skript v = null;
-        var s = new VehicleScene("bike", new Vector2(-8, Deck + 1.4f), -8.4f, extra: () =>
+        var s = new VehicleScene("bike", new Vector2(-8, Deck + 1.4f), walkUp ? -13 : -8.4f, extra: () =>
         {
             if (!elevator)
             {
@@ -32,15 +34,26 @@ public class BikeMachineTests
             v = MachineScene.Place(MachineKinds.VytahBike, new Vector2(0, Deck - 0.25f)).GetComponent<vytah_skript>();
             v.poloha2 = Rise;
         }, heroY: Deck);
+        if (walkUp)
+        {
+            s.Run(1);
+            s.Hold("Right", 0, 5);
+            s.Hero.Game.RunUntil(() => s.ToSeat < 2.3f, 400);
+            Assert.NotEqual(0, s.Mcs.move);
+            s.Hold("Right", 0, 0);
+            s.Tap("Space");
+        }
         s.Run(2.2);
         Assert.True(s.Vs.obsadeny, "the automatic mount did not take the hero");
         return (s, v, v?.GetComponentInChildren<detektor_vytah_dotyk>());
     }
 
-    [Fact]
-    public void A_bike_that_rolls_onto_it_and_stops_is_lifted_with_its_rider_and_it_returns_after_the_bike_rides_off()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bike_that_rolls_onto_it_and_stops_is_lifted_with_its_rider_and_it_returns_after_the_bike_rides_off(bool walkUp)
     {
-        var (s, v, d) = Scene(Rise);
+        var (s, v, d) = Scene(Rise, walkUp: walkUp);
         using var _ = s;
         // pedal up to speed, then coast onto the deck
         s.Hold("Up", 0, 1.2);
