@@ -55,6 +55,9 @@ public class StarReachTests
     [InlineData("level026", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 27.2\njump\nwait 2\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 53.3\njump\nwait 2\n", 1)]
+    [InlineData("level029", "left\nuntil x < -36.6\njump\nuntil x < -42 and grounded\nstop\nwait 1\n", 1)]
+    [InlineData("level029", "right\nuntil x > -7.8\nstop\nuntil x > 12.3\nright\njump\nwait 0.3\nstop\nwait 2\n", 1)]
+    [InlineData("level029", "right\nuntil x > -7.8\nstop\nuntil x > 32\nright\njump\nuntil x > 38 and grounded\nuntil x > 55.5\nstop\ncrouch\nuntil crouched\nright\nuntil x > 63.5\nstop\nwait 1\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();

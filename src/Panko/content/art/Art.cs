@@ -34,6 +34,8 @@ public static class Art
         BackgroundArt.All(),
         CosmeticArt.All(),
         HazardArt.All(),
+        ExplosiveArt.All(),
+        ProjectileArt.All(),
         WaterArt.All(),
         MachineArt.All(),
         VehicleArt.All(),
