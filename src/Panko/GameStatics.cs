@@ -142,6 +142,7 @@ public static class GameStatics
         new(typeof(Panko.hazards.sip_skript), "nezasiahne", tabulka),
         new(typeof(Panko.hazards.sklo_sip_skript), "nezasiahne", tabulka),
         new(typeof(Panko.hazards.gulka_skript), "nezasiahne", tabulka),
+        new(typeof(Panko.content.level.strely_ukazka), "sipy", tabulka),
         new(typeof(GameSounds), "recipes", "the registry of sound recipes, filled when the type starts"),
         new(typeof(GameSounds), "built", "the synthesised clips, " + zostrojene),
         new(typeof(GameSounds), "warming", "the one background build of those clips, started with the content"),
