@@ -194,8 +194,8 @@ internal static class ExplosiveKinds
         blast.AddComponent<tlakovka_skript>().sila = strength;
         var flash = Look(v, "blast_flash", new Vector2(reach, reach) * 1.6f, "front", 80, vybuch_efekt.zablesk);
         flash.Color = Color.White.WithAlpha(0.95f);
-        Puffs(v, vybuch_efekt.ohen, "fire_puff", Color.White, 0.35f * reach, 1.5f, 6, 0.3f, 0.7f, -0.2f, 1.8f, 78);
-        // smoke rolls up and out, never into the ground
+        // flame and smoke burst up and out, never into the ground
+        Puffs(v, vybuch_efekt.ohen, "fire_puff", Color.White, 0.35f * reach, 1.5f, 6, 0.3f, 0.7f, -0.2f, 1.8f, 78).SpreadAngle = 240;
         Puffs(v, vybuch_efekt.dym, "smoke_puff", Color.White.WithAlpha(0.85f), 0.3f * reach, 0.8f, 3.5f, 1.4f, 2.6f, -0.15f, 2.8f, 76).SpreadAngle = 200;
         Sounds(v, ExplosiveSounds.Booms);
         v.AddComponent<vybuch_efekt>();
