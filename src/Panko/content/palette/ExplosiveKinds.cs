@@ -16,7 +16,11 @@ internal static class ExplosiveKinds
 {
     public const string Tab = "explosives";
 
-    public const string Barrel = "object_barel", Mine = "object_mina", Glass = "object_sklo", Bottle = "object_flasa";
+    public const string Barrel = "object_barel", Mine = "object_mina", Glass = "object_sklo", Bottle = "object_flasa",
+        Balloon = "object_balloon", Harpoon = "sip_balonovy";
+
+    /// <summary>The balloon's size at rest (half its width, units), the length of its string and the harpoon's.</summary>
+    public const float BalloonRadius = 0.55f, StringLength = 1.6f, HarpoonLength = 1;
 
     /// <summary>A barrel's blast: its reach (units) and strength (a body at the centre leaves at strength/25).</summary>
     public const float BarrelReach = 3f, BarrelStrength = 400;
@@ -32,6 +36,8 @@ internal static class ExplosiveKinds
         yield return new CatalogueEntry { Name = Mine, Tab = Tab, Build = BuildMine };
         yield return new CatalogueEntry { Name = Glass, Tab = Tab, Build = BuildGlass };
         yield return new CatalogueEntry { Name = Bottle, Tab = Tab, Build = BuildBottle };
+        yield return new CatalogueEntry { Name = Balloon, Tab = Tab, Build = () => BuildBalloon(null) };
+        yield return new CatalogueEntry { Name = Harpoon, Tab = Tab, Build = BuildHarpoon };
     }
 
     /// <summary>A fuel barrel, 0.9 by 1.2 at scale 1, standing on its end: tip it over and run.</summary>
@@ -94,6 +100,68 @@ internal static class ExplosiveKinds
         return go;
     }
 
+    /// <summary>A helium balloon, 1.1 wide: a soft red skin that rises; spikes burst it. Under
+    /// <paramref name="harpoon"/> it is tied to it by its string.</summary>
+    static GameObject BuildBalloon(GameObject harpoon)
+    {
+        GameObject go;
+        if (harpoon == null)
+        {
+            var (root, p) = Root(Balloon);
+            NoPhysics(p);
+            p.ukaz_color = false;
+            p.moj_keep_ratio = true;
+            go = root;
+        }
+        else go = Child(harpoon, Balloon, new Vector2(0, HarpoonLength / 2 + StringLength + BalloonRadius * 1.15f));
+        var core = Body(go, kinematic: false);
+        core.Mass = 1;
+        var skin = go.AddComponent<SoftBody>();
+        skin.Radius = BalloonRadius;
+        skin.Fill = ExplosiveArt.BalloonRed;
+        skin.Light = Color.FromHex("#ffc2d1");
+        skin.Outline = Palette.Outline;
+        skin.SortingLayer = "Default";
+        skin.SortingOrder = 30;
+        go.AddComponent<balloon_skript>();
+        var lano = Child(go, balloon_skript.lano).AddComponent<LineRenderer>();
+        lano.Width = 0.025f;
+        lano.Color = Palette.Outline;
+        lano.SortingOrder = 29;
+        if (harpoon != null)
+        {
+            var pin = go.AddComponent<HingeJoint>();
+            pin.Anchor = new Vector3(0, -(StringLength + BalloonRadius * 1.15f), 0);
+            pin.ConnectedBody = harpoon.GetComponent<Rigidbody>();
+        }
+        var scraps = Child(go, vybuch.crepiny);
+        var spray = scraps.AddComponent<crepiny_skript>();
+        spray.pocet_crepin = 5;
+        spray.rychlost = 5;
+        spray.cas_destroy = 2;
+        Piece(scraps, "rubber_rag", new Vector2(0.3f, 0.22f), Color.White, 0.02f);
+        Sounds(scraps, new[] { ExplosiveSounds.Pop });
+        scraps.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A harpoon, 1 long, hanging on the string of its own balloon: it waits where it is set (a thrower
+    /// or a speed setter can send it off) and pins itself to the torso of a hero it meets.</summary>
+    static GameObject BuildHarpoon()
+    {
+        var (go, p) = Root(Harpoon);
+        NoPhysics(p);
+        p.ukaz_color = false;
+        p.moj_keep_ratio = true;
+        Body(go).Mass = 1;
+        Box(go, new Vector2(0.25f, HarpoonLength), trigger: true);
+        Sprite(go, "harpoon", "Default", 31);
+        go.AddComponent<kolizia_sip_balonovy>();
+        go.AddComponent<Panko.hazards.nastav_rychlost>();
+        BuildBalloon(go);
+        return go;
+    }
+
     /// <summary>A thrown piece's template, switched off: a small body that tumbles and bounces off the ground.</summary>
     static GameObject Piece(GameObject parent, string sprite, Vector2 size, Color tint, float mass)
     {
@@ -126,8 +194,8 @@ internal static class ExplosiveKinds
         blast.AddComponent<tlakovka_skript>().sila = strength;
         var flash = Look(v, "blast_flash", new Vector2(reach, reach) * 1.6f, "front", 80, vybuch_efekt.zablesk);
         flash.Color = Color.White.WithAlpha(0.95f);
-        Puffs(v, vybuch_efekt.ohen, "fire_puff", Color.White, 0.35f * reach, 1.5f, 6, 0.3f, 0.7f, -0.2f, 1.8f, 78);
-        // smoke rolls up and out, never into the ground
+        // flame and smoke burst up and out, never into the ground
+        Puffs(v, vybuch_efekt.ohen, "fire_puff", Color.White, 0.35f * reach, 1.5f, 6, 0.3f, 0.7f, -0.2f, 1.8f, 78).SpreadAngle = 240;
         Puffs(v, vybuch_efekt.dym, "smoke_puff", Color.White.WithAlpha(0.85f), 0.3f * reach, 0.8f, 3.5f, 1.4f, 2.6f, -0.15f, 2.8f, 76).SpreadAngle = 200;
         Sounds(v, ExplosiveSounds.Booms);
         v.AddComponent<vybuch_efekt>();

@@ -41,6 +41,7 @@ internal static class ProjectileKinds
         yield return new CatalogueEntry { Name = Minigun, Tab = Tab, Build = BuildMinigun };
     }
 
+    /// <summary>A body that flies on its own push: its mass is part of how it flies, so a level does not set it.</summary>
     static Rigidbody Flying(GameObject go, float mass, bool gravity)
     {
         var rb = Body(go, kinematic: false);
@@ -103,7 +104,7 @@ internal static class ProjectileKinds
     static GameObject BuildArrow(string kind, string sprite, Vector2 size)
     {
         var (go, p) = Root(kind);
-        p.ukaz_collide = p.ukaz_static = p.ukaz_soft = false;
+        p.ukaz_collide = p.ukaz_static = p.ukaz_soft = p.ukaz_density = false;
         p.ukaz_color = false;
         return ArrowBody(go, sprite, size);
     }
@@ -122,7 +123,7 @@ internal static class ProjectileKinds
     static GameObject BuildShard()
     {
         var (go, p) = Root(Sklo);
-        p.ukaz_collide = p.ukaz_static = p.ukaz_soft = false;
+        p.ukaz_collide = p.ukaz_static = p.ukaz_soft = p.ukaz_density = false;
         p.ukaz_color = false;
         Flying(go, sklo_hmotnost, gravity: true);
         Box(go, new Vector2(0.4f, 0.15f), trigger: true);
@@ -137,7 +138,7 @@ internal static class ProjectileKinds
     static GameObject BuildBullet(string kind)
     {
         var (go, p) = Root(kind);
-        p.ukaz_collide = p.ukaz_static = p.ukaz_soft = false;
+        p.ukaz_collide = p.ukaz_static = p.ukaz_soft = p.ukaz_density = false;
         p.ukaz_color = false;
         return BulletBody(go);
     }
@@ -167,9 +168,10 @@ internal static class ProjectileKinds
     static GameObject BuildRocket()
     {
         var (go, p) = Root(Raketa);
-        p.ukaz_collide = p.ukaz_static = p.ukaz_soft = false;
+        p.ukaz_collide = p.ukaz_static = p.ukaz_soft = p.ukaz_density = false;
         p.ukaz_color = false;
-        var rb = Flying(go, raketa_hmotnost, gravity: true);
+        // no gravity: a homing rocket flies where its nose points; it waits where it is placed
+        var rb = Flying(go, raketa_hmotnost, gravity: false);
         rb.AngularDrag = 2;
         Box(go, new Vector2(0.3f, 1.05f));
         Look(go, "rocket", new Vector2(0.36f, 1.1f), "front", 50);
@@ -192,7 +194,7 @@ internal static class ProjectileKinds
     static GameObject BuildTrippingBall()
     {
         var (go, p) = Root(Gulicka);
-        p.ukaz_collide = p.ukaz_soft = false;
+        p.ukaz_collide = p.ukaz_soft = p.ukaz_static = p.ukaz_density = false;
         p.ukaz_color = false;
         p.moj_keep_ratio = true;
         var rb = Flying(go, gulicka_hmotnost, gravity: true);
@@ -207,7 +209,7 @@ internal static class ProjectileKinds
     static GameObject BuildAxe()
     {
         var (go, p) = Root(Sekera);
-        p.ukaz_collide = p.ukaz_static = p.ukaz_soft = false;
+        p.ukaz_collide = p.ukaz_static = p.ukaz_soft = p.ukaz_density = false;
         p.ukaz_color = false;
         var rb = Flying(go, sekera_hmotnost, gravity: true);
         rb.FreezeRotation = true;

@@ -19,6 +19,8 @@ public class gulka_skript : Component
     public const float nasobok_tahu = 5f;
     public const float nasobok_postrcenia = 2f, nasobok_postrcenia_zastavovaca = 15f;
     public const string gulka_obr = "gulka_obr", trail = "trail";
+    /// <summary>How deep a bullet's centre sits in a stopper (units): at 0 half of it shows.</summary>
+    public const float hlbka = 0f;
     static readonly string[] nezasiahne = { };
 
     [NonSerialized] public Rigidbody rb;
@@ -58,6 +60,8 @@ public class gulka_skript : Component
             GameObject.Destroy(GameObject);
             return;
         }
+        // at full speed a step carries it deeper than a post is thick: back it up to where it went in
+        if (v.LengthSquared() > 0 && other.Bounds is { } b) Transform.Position = strela.na_vstup(Transform.Position, v, b, hlbka);
         Transform.SetParent(cast.Transform, true);
         strela.za_cast(GameObject, cast);
         strela.postrc(cast, v, nasobok_postrcenia_zastavovaca);

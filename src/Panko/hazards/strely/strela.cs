@@ -113,6 +113,28 @@ public static class strela
         }
     }
 
+    /// <summary>Where a projectile at <paramref name="p"/>, flying with <paramref name="v"/>, went into the box
+    /// <paramref name="b"/>, set <paramref name="hlbka"/> deep: a fast one may already be inside it or through it.
+    /// <paramref name="p"/> itself when its line of flight misses the box.</summary>
+    public static Vector3 na_vstup(Vector3 p, Vector3 v, WorldRect b, float hlbka)
+    {
+        var d = -Vector3.Normalize(new Vector3(v.X, v.Y, 0));
+        // the line back along the flight, clipped to the box's slabs: it leaves the box where the projectile came in
+        float tmin = float.NegativeInfinity, tmax = float.PositiveInfinity;
+        if (!slab(p.X, d.X, b.Left, b.Right, ref tmin, ref tmax) || !slab(p.Y, d.Y, b.Bottom, b.Top, ref tmin, ref tmax)) return p;
+        if (tmax < 0 || tmin > tmax) return p;
+        return p + d * MathF.Max(0, tmax - hlbka);
+    }
+
+    static bool slab(float p, float d, float lo, float hi, ref float tmin, ref float tmax)
+    {
+        if (MathF.Abs(d) < 1e-6f) return p >= lo && p <= hi;
+        float a = (lo - p) / d, c = (hi - p) / d;
+        tmin = MathF.Max(tmin, MathF.Min(a, c));
+        tmax = MathF.Min(tmax, MathF.Max(a, c));
+        return true;
+    }
+
     /// <summary>Pushes a hit part's body along the projectile's flight.</summary>
     public static void postrc(GameObject cast, Vector3 rychlost, float nasobok)
     {

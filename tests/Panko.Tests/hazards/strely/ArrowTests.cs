@@ -137,4 +137,24 @@ public class ArrowTests
         h.Run(0.05);
         Assert.True(src.IsPlaying);
     }
+
+    [Fact]
+    public void An_arrow_carrying_a_burst_sets_it_off_where_it_stuck_0_4_s_later_and_is_gone()
+    {
+        using var h = HazardScene.Standing();
+        HazardScene.Place(ProjectileKinds.Zastavovac, new Vector3(-6, 1, 0));
+        var sip = HazardScene.Place(ProjectileKinds.Sip, new Vector3(-3, 1.5f, 0)).GetComponent<sip_skript>();
+        var burst = new GameObject(sip_skript.vybuch01);
+        burst.Transform.SetParent(sip.Transform, false);
+        burst.SetActive(false);
+        Assert.True(h.S.Game.Engine.RunUntil(() => sip.zapichnuty, 200));
+        var arrow = sip.GameObject;
+        h.Run(0.3);
+        Assert.True(arrow.ActiveSelf);
+        Assert.False(burst.ActiveSelf);
+        h.Run(0.15);
+        Assert.False(arrow.ActiveSelf);
+        Assert.True(burst.ActiveSelf);
+        Assert.Equal(Panko.game.Cesty.level.bordel, burst.Transform.Parent.GameObject.Name);
+    }
 }
