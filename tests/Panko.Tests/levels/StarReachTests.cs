@@ -65,6 +65,12 @@ public class StarReachTests
     [InlineData("level032", "wait 1\nleft\nuntil x < -31.5\njump\nuntil x < -33\nstop\nwait 1\n", 1)]
     [InlineData("level032", "right\nuntil x > -13.5\nstop\ntap Space\nhold Up until x > -7\nuntil y of 11 > 4.6\nhold Down until x < -4\nwait 2\n", 1)]
     [InlineData("level032", "right\nuntil x > -13.5\nstop\ntap Space\nhold Up until x > -7\nuntil y of 11 > 4.6\nuntil y of 15 < 1\nuntil y of 18 > 4.4\nhold Up until x > 36\nuntil x > 50\nuntil y of 27 > 8.6\nuntil y of 31 < 5\nuntil y of 31 > 8.4\nhold Up until x > 90\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 99\nstop\nuntil y of 38 < 4.8\nright\nuntil x > 101.9\nstop\nuntil y of 38 > 8.4\nright\nuntil x > 104.3\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 108\nright\nuntil x > 112\nwait 1\n", 1)]
+    [InlineData("level027", "wait 1\nleft\nuntil x < -16.3\njump\nuntil x < -18.5\nstop\nwait 1.5\n", 1)]
+    [InlineData("level027", "right\nuntil x > -8.5\nstop\ntap Space\nuntil riding\nwait 0.5\nright\nbounce\nbounce\nbounce\nbounce\nuntil x > 13.5\nstop\nwait 1.2\nbounce\nwait 0.5\nright\nwait 0.1\nstop\nwait 2.5\n", 1)]
+    [InlineData("level027", "right\nuntil x > -8.5\nstop\ntap Space\nuntil riding\nwait 0.5\nright\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nuntil x > 50.5 and y < 9.5\nstop\nwait 1.2\nbounce\nwait 0.5\nright\nwait 0.12\nstop\nwait 1.2\nbounce\nwait 2\n", 1)]
+    [InlineData("level028", "wait 1\nleft\nuntil x < -17.3\njump\nuntil x < -20\nstop\nwait 1\n", 1)]
+    [InlineData("level028", "right\nuntil x > -11.5\nstop\ntap Space\nuntil riding\nwait 0.5\nright\nbounce\nbounce\nbounce\nbounce\nuntil x > 16.5\nstop\nwait 1.2\nbounce\nwait 0.6\nright\nwait 0.25\nstop\nwait 2.5\n", 1)]
+    [InlineData("level028", "right\nuntil x > -11.5\nstop\ntap Space\nuntil riding\nwait 0.5\nright\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nuntil x > 87 and y < 7.2\nstop\nwait 1.2\nbounce\nwait 0.6\nright\nwait 0.15\nstop\nwait 1.2\nbounce\nwait 0.6\nright\nwait 0.4\nstop\nwait 2.5\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
