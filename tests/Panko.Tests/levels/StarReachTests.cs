@@ -55,6 +55,10 @@ public class StarReachTests
     [InlineData("level026", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 27.2\njump\nwait 2\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 53.3\njump\nwait 2\n", 1)]
+    // level 40: the star by the start, the one over the first barrel once it has blown, the one over the ledge
+    [InlineData("level040", "wait 1\nleft\nuntil x < -6.8\nstop\nwait 1\n", 1)]
+    [InlineData("level040", "wait 2.5\nright\nuntil x > 13.2\njump\nwait 2\n", 1)]
+    [InlineData("level040", "right\nuntil x > 18.6\njump\nuntil x > 22 and grounded\nuntil x > 23.6\njump\nuntil x > 27 and grounded\nuntil x > 32.4\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
