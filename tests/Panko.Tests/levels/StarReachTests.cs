@@ -59,6 +59,10 @@ public class StarReachTests
     [InlineData("level040", "wait 1\nleft\nuntil x < -6.8\nstop\nwait 1\n", 1)]
     [InlineData("level040", "wait 2.5\nright\nuntil x > 13.2\njump\nwait 2\n", 1)]
     [InlineData("level040", "right\nuntil x > 18.6\njump\nuntil x > 22 and grounded\nuntil x > 23.6\njump\nuntil x > 27 and grounded\nuntil x > 32.4\njump\nwait 2\n", 1)]
+    // level 41: the star behind the start, the one over the first mine once the boulder has set it off, the one between the hopped mines
+    [InlineData("level041", "wait 1\nleft\nuntil x < -5.3\nstop\nwait 1\n", 1)]
+    [InlineData("level041", "right\nuntil x of 4 > 13\nstop\nwait 5\nright\nuntil x > 22.6\njump\nwait 2\n", 1)]
+    [InlineData("level041", "right\nuntil x of 4 > 13\nstop\nwait 5\nright\nuntil x > 42.3\njump\nuntil x > 47 and grounded\nuntil x > 49.2\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
