@@ -73,6 +73,10 @@ public class StarReachTests
     [InlineData("level032", "wait 1\nleft\nuntil x < -31.5\njump\nuntil x < -33\nstop\nwait 1\n", 1)]
     [InlineData("level032", "right\nuntil x > -13.5\nstop\ntap Space\nhold Up until x > -7\nuntil y of 11 > 4.6\nhold Down until x < -4\nwait 2\n", 1)]
     [InlineData("level032", "right\nuntil x > -13.5\nstop\ntap Space\nhold Up until x > -7\nuntil y of 11 > 4.6\nuntil y of 15 < 1\nuntil y of 18 > 4.4\nhold Up until x > 36\nuntil x > 50\nuntil y of 27 > 8.6\nuntil y of 31 < 5\nuntil y of 31 > 8.4\nhold Up until x > 90\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 99\nstop\nuntil y of 38 < 4.8\nright\nuntil x > 101.9\nstop\nuntil y of 38 > 8.4\nright\nuntil x > 104.3\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 108\nright\nuntil x > 112\nwait 1\n", 1)]
+    // level 35, darts: back to the post behind the start; a jump once past the first blowgun; a jump at the edge of the high ground
+    [InlineData("level035", "left\nuntil x < -11.7\njump\nwait 2\n", 1)]
+    [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 9.2\njump\nwait 2\n", 1)]
+    [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 14.2\ncrouch\nuntil x > 32.5\nstand\nuntil standing\nuntil x > 36 and grounded and standing\nuntil x > 38.8\njump\nuntil x > 44 and grounded\ncrouch\nuntil x > 62\nstand\nuntil standing\nwait 1\nstand\nuntil standing\nuntil x > 71 and grounded\ncrouch\nuntil x > 85.5\nstand\nuntil standing\nuntil x > 85.8\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
