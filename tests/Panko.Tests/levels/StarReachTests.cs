@@ -77,6 +77,9 @@ public class StarReachTests
     [InlineData("level035", "left\nuntil x < -11.7\njump\nwait 2\n", 1)]
     [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 9.2\njump\nwait 2\n", 1)]
     [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 14.2\ncrouch\nuntil x > 32.5\nstand\nuntil standing\nuntil x > 36 and grounded and standing\nuntil x > 38.8\njump\nuntil x > 44 and grounded\ncrouch\nuntil x > 62\nstand\nuntil standing\nwait 1\nstand\nuntil standing\nuntil x > 71 and grounded\ncrouch\nuntil x > 85.5\nstand\nuntil standing\nuntil x > 85.8\njump\nwait 2\n", 1)]
+    [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nwait 2\n", 1)]
+    [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nuntil grounded\nuntil standing\nwait 0.5\nleft\njump\nuntil x < -14.2\nstop\nwait 2\n", 2)]
+    [InlineData("level046", "right\nuntil x > 7.2\njump\nuntil x > 8.5 and grounded\nuntil x > 12.2\njump\nuntil x > 13.5 and grounded\nuntil x > 17.2\njump\nuntil x > 20.6 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 23.8\nright\nuntil x > 31.7\njump\nuntil x > 33 and grounded\nuntil x > 36.7\njump\nuntil x > 40.1 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 43.3\nwait 0.5\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
