@@ -58,6 +58,9 @@ public class StarReachTests
     [InlineData("level029", "left\nuntil x < -36.6\njump\nuntil x < -42 and grounded\nstop\nwait 1\n", 1)]
     [InlineData("level029", "right\nuntil x > -7.8\nstop\nuntil x > 12.3\nright\njump\nwait 0.3\nstop\nwait 2\n", 1)]
     [InlineData("level029", "right\nuntil x > -7.8\nstop\nuntil x > 32\nright\njump\nuntil x > 38 and grounded\nuntil x > 55.5\nstop\ncrouch\nuntil crouched\nright\nuntil x > 63.5\nstop\nwait 1\n", 1)]
+    [InlineData("level030", "left\nuntil x < -38.6\njump\nuntil x < -42 and grounded\nstop\nwait 1\n", 1)]
+    [InlineData("level030", "right\nuntil x > -32.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -29.5\nright\nuntil x > -26.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -23.5\nright\nuntil x > -20.5\nstop\ntap Space\nhold Up until x > 104\nhold Down until x > 108\nwait 2\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 98.5\nstop\nwait 1\n", 1)]
+    [InlineData("level030", "right\nuntil x > -32.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -29.5\nright\nuntil x > -26.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -23.5\nright\nuntil x > -20.5\nstop\ntap Space\nhold Up until x > 140\nhold Down until x > 146\nwait 2\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 133.5\nstop\nwait 1\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
