@@ -80,6 +80,9 @@ public class StarReachTests
     [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nwait 2\n", 1)]
     [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nuntil grounded\nuntil standing\nwait 0.5\nleft\njump\nuntil x < -14.2\nstop\nwait 2\n", 2)]
     [InlineData("level046", "right\nuntil x > 7.2\njump\nuntil x > 8.5 and grounded\nuntil x > 12.2\njump\nuntil x > 13.5 and grounded\nuntil x > 17.2\njump\nuntil x > 20.6 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 23.8\nright\nuntil x > 31.7\njump\nuntil x > 33 and grounded\nuntil x > 36.7\njump\nuntil x > 40.1 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 43.3\nwait 0.5\njump\nwait 2\n", 1)]
+    [InlineData("level030", "left\nuntil x < -38.6\njump\nuntil x < -42 and grounded\nstop\nwait 1\n", 1)]
+    [InlineData("level030", "right\nuntil x > -32.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -29.5\nright\nuntil x > -26.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -23.5\nright\nuntil x > -20.5\nstop\ntap Space\nhold Up until x > 104\nhold Down until x > 108\nwait 2\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 98.5\nstop\nwait 1\n", 1)]
+    [InlineData("level030", "right\nuntil x > -32.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -29.5\nright\nuntil x > -26.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -23.5\nright\nuntil x > -20.5\nstop\ntap Space\nhold Up until x > 140\nhold Down until x > 146\nwait 2\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 133.5\nstop\nwait 1\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
