@@ -32,6 +32,8 @@ public static class GameContent
         level.PasceGrounds.Register();
         level.MachineGrounds.Register();
         level.WaterGrounds.Register();
+        level.ExplosiveGrounds.Register();
+        level.StrelyGrounds.Register();
         SceneManager.Register(EditorScene.Name, EditorScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
         cosmetic.CosmeticContent.Register();

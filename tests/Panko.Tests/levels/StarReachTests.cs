@@ -55,6 +55,16 @@ public class StarReachTests
     [InlineData("level026", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 27.2\njump\nwait 2\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 53.3\njump\nwait 2\n", 1)]
+    [InlineData("level029", "left\nuntil x < -36.6\njump\nuntil x < -42 and grounded\nstop\nwait 1\n", 1)]
+    [InlineData("level029", "right\nuntil x > -7.8\nstop\nuntil x > 12.3\nright\njump\nwait 0.3\nstop\nwait 2\n", 1)]
+    [InlineData("level029", "right\nuntil x > -7.8\nstop\nuntil x > 32\nright\njump\nuntil x > 38 and grounded\nuntil x > 55.5\nstop\ncrouch\nuntil crouched\nright\nuntil x > 63.5\nstop\nwait 1\n", 1)]
+    [InlineData("level045", "wait 1\nleft\nuntil x < -13.6\njump\nuntil x < -16\nstop\nwait 2\n", 1)]
+    [InlineData("level045", "right\nuntil x > -0.8\njump\nuntil x > 3.6\nstop\nuntil grounded\nuntil standing\nwait 0.5\njump\nwait 2\n", 1)]
+    [InlineData("level045", "right\nuntil x > -0.8\njump\nuntil x > 3.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 8.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 15.5 and grounded\nuntil x > 18.1\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 22.5\nright\nuntil x > 33.2\njump\nuntil x > 37.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 42.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 47.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 54.5 and grounded\nuntil x > 55.1\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 59.5\nright\nuntil x > 61.2\njump\nuntil x > 65.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 70.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 77.5 and grounded\nuntil x > 92.1\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 96\nwait 1\n", 1)]
+    // level 32: on the rock behind the start; backing the bike off the lift's top onto the shelf; over the bar onto the slab
+    [InlineData("level032", "wait 1\nleft\nuntil x < -31.5\njump\nuntil x < -33\nstop\nwait 1\n", 1)]
+    [InlineData("level032", "right\nuntil x > -13.5\nstop\ntap Space\nhold Up until x > -7\nuntil y of 11 > 4.6\nhold Down until x < -4\nwait 2\n", 1)]
+    [InlineData("level032", "right\nuntil x > -13.5\nstop\ntap Space\nhold Up until x > -7\nuntil y of 11 > 4.6\nuntil y of 15 < 1\nuntil y of 18 > 4.4\nhold Up until x > 36\nuntil x > 50\nuntil y of 27 > 8.6\nuntil y of 31 < 5\nuntil y of 31 > 8.4\nhold Up until x > 90\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 99\nstop\nuntil y of 38 < 4.8\nright\nuntil x > 101.9\nstop\nuntil y of 38 > 8.4\nright\nuntil x > 104.3\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 108\nright\nuntil x > 112\nwait 1\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();

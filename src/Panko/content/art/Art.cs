@@ -35,6 +35,8 @@ public static class Art
         BackgroundArt.All(),
         CosmeticArt.All(),
         HazardArt.All(),
+        ExplosiveArt.All(),
+        ProjectileArt.All(),
         WaterArt.All(),
         MachineArt.All(),
         VehicleArt.All(),

@@ -39,9 +39,11 @@ public static class GameSounds
     {
         foreach (var (name, recipe) in GoreSounds.All()) recipes[name] = recipe;
         foreach (var (name, recipe) in HazardSounds.All()) recipes[name] = recipe;
+        foreach (var (name, recipe) in ExplosiveSounds.All()) recipes[name] = recipe;
         foreach (var (name, recipe) in WaterSounds.All()) recipes[name] = recipe;
         foreach (var (name, recipe) in MachineSounds.All()) recipes[name] = recipe;
         foreach (var (name, recipe) in VehicleSounds.All()) recipes[name] = recipe;
+        foreach (var (name, recipe) in ProjectileSounds.All()) recipes[name] = recipe;
     }
 
     public static IReadOnlyCollection<string> Names => recipes.Keys;
