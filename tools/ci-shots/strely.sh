@@ -4,7 +4,7 @@ game --scene level_strely_minigun --screenshot "$shots/strely_minigun.png" --fra
 game --scene level_strely_delo --screenshot "$shots/strely_cannon.png" --frames 40
 python3 tools/check_png.py "$shots/strely_arrows_in_body.png" "$shots/strely_minigun.png" "$shots/strely_cannon.png"
 # the campaign levels that bring the launchers in, whole
-for n in 035; do
+for n in 035 036; do
   game --scene "level$n" --overview "$shots/overview_level$n.png"
   python3 tools/check_png.py "$shots/overview_level$n.png"
 done

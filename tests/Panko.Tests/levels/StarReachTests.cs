@@ -55,6 +55,10 @@ public class StarReachTests
     [InlineData("level026", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 27.2\njump\nwait 2\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 53.3\njump\nwait 2\n", 1)]
+    // level 36, cannons and rockets: back by the start; a jump in the first cannon's reach once it can fire again; a jump once the rocket has struck the roof
+    [InlineData("level036", "left\nuntil x < -12.1\njump\nwait 2\n", 1)]
+    [InlineData("level036", "right\nuntil x > 2.2\nstop\nwait 2\nright\nuntil x > 2.5\njump\nuntil x > 6 and grounded\nuntil x > 8.1\njump\nwait 2\n", 1)]
+    [InlineData("level036", "right\nuntil x > 2.2\nstop\nwait 2\nright\nuntil x > 2.5\njump\nuntil x > 6 and grounded\nuntil x > 26.5\nstop\nwait 6\nright\nuntil x > 33.6\njump\nwait 2\n", 1)]
     // level 35, darts: back to the post behind the start; a jump once past the first blowgun; a jump at the edge of the high ground
     [InlineData("level035", "left\nuntil x < -11.7\njump\nwait 2\n", 1)]
     [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 9.2\njump\nwait 2\n", 1)]
