@@ -144,8 +144,8 @@ public static class GameStatics
         new(typeof(Panko.hazards.gulka_skript), "nezasiahne", tabulka),
         new(typeof(Panko.content.level.strely_ukazka), "sipy", tabulka),
         new(typeof(GameSounds), "recipes", "the registry of sound recipes, filled when the type starts"),
-        new(typeof(GameSounds), "built", "the synthesised clips, " + zostrojene),
-        new(typeof(GameSounds), "warming", "the one background build of those clips, started with the content"),
+        new(typeof(GameSounds), "clips", "the clips, each synthesised on its first play, " + zostrojene),
+        new(typeof(GameSounds), "warming", "the one background synthesis of those clips, started with the window"),
         new(typeof(zoomovac_skript), "hrdina_vpravo", "a hook set while the hero's content registers (asks the hero's facing)"),
 
         new(typeof(_menu), "poradie_hrdinov", tabulka),

@@ -56,6 +56,7 @@ public static class StateDump
         if (hazards.HazardState.Build() is { } pasce) o["hazards"] = pasce;
         if (hazards.ProjectileState.Build() is { } strely) o["projectiles"] = strely;
         if (hazards.voda.WaterState.Build() is { } voda) o["water"] = voda;
+        if (hazards.vybuchy.VybuchState.Build() is { } vybuchy) o["explosives"] = vybuchy;
         o["machines"] = MachineState.Build();
         Panko.editor.EditorState.Add(o);
         o["desktop"] = stav_plochy.vytvor();

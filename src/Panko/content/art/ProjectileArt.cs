@@ -30,7 +30,7 @@ internal static class ProjectileArt
     {
         yield return WorldArt.Recipe("arrow", 1, 0.2f, Arrow);
         yield return WorldArt.Recipe("dart", 0.5f, 0.12f, Dart);
-        yield return WorldArt.Recipe("glass_shard", 0.45f, 0.2f, Shard);
+        yield return WorldArt.Recipe("glass_dart", 0.45f, 0.2f, Shard);
         yield return WorldArt.Recipe("bullet", 0.18f, 0.09f, Bullet);
         yield return WorldArt.Recipe("bullet_trail", 0.9f, 0.07f, Trail);
         yield return WorldArt.Recipe("cannon_ball", 0.5f, 0.5f, CannonBall);
@@ -43,7 +43,7 @@ internal static class ProjectileArt
         yield return WorldArt.Recipe("rocket", 0.36f, 1.1f, Rocket);
         yield return WorldArt.Recipe("rocket_flame", 0.3f, 0.6f, Flame);
         yield return WorldArt.Recipe("muzzle_flash", 0.8f, 0.6f, Flash);
-        yield return WorldArt.Recipe("smoke_puff", 0.5f, 0.5f, Smoke);
+        yield return WorldArt.Recipe("gun_smoke", 0.5f, 0.5f, Smoke);
         yield return WorldArt.Recipe("fire_spark", 0.2f, 0.2f, FireSpark);
         yield return WorldArt.Recipe("tripping_ball", 0.4f, 0.4f, TrippingBall);
         yield return WorldArt.Recipe("axe", 0.8f, 0.55f, Axe);

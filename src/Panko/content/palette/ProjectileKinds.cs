@@ -91,7 +91,7 @@ internal static class ProjectileKinds
         z.znic_po = remove;
         var flash = Look(v, "muzzle_flash", new Vector2(0.8f, 0.6f) * size, "front", 70, zablesk_skript.zablesk);
         flash.Transform.LocalPosition = new Vector3(-0.25f * size * MathF.Cos(direction * MathF.PI / 180) * -1, 0, 0);
-        Particles(v, zablesk_skript.dym, "smoke_puff", Color.White.WithAlpha(0.85f), 0.45f * size, 2.2f, 0.4f, 1.6f * size, 0.8f, 1.6f, direction, 70, -0.08f, 65);
+        Particles(v, zablesk_skript.dym, "gun_smoke", Color.White.WithAlpha(0.85f), 0.45f * size, 2.2f, 0.4f, 1.6f * size, 0.8f, 1.6f, direction, 70, -0.08f, 65);
         Particles(v, zablesk_skript.iskry, "fire_spark", Color.White, 0.12f * size, 0.3f, 2, 6 * size, 0.15f, 0.45f, direction, 90, 0.4f, 71);
         if (sound != null) Sounds(v, new[] { sound });
         v.SetActive(false);
@@ -127,7 +127,7 @@ internal static class ProjectileKinds
         p.ukaz_color = false;
         Flying(go, sklo_hmotnost, gravity: true);
         Box(go, new Vector2(0.4f, 0.15f), trigger: true);
-        Look(go, "glass_shard", new Vector2(0.45f, 0.2f), "front", poradie_letu);
+        Look(go, "glass_dart", new Vector2(0.45f, 0.2f), "front", poradie_letu);
         BloodSquirt(go, new Vector2(-0.15f, 0));
         go.AddComponent<sklo_sip_skript>();
         return go;
@@ -178,7 +178,7 @@ internal static class ProjectileKinds
         var ohen = Child(go, raketa_skript.ohen, new Vector2(0, -0.55f));
         var flame = Look(ohen, "rocket_flame", new Vector2(0.3f, 0.6f), "front", 49, "plamen");
         flame.Transform.LocalPosition = new Vector3(0, -0.28f, 0);
-        var smoke = Particles(ohen, zablesk_skript.dym, "smoke_puff", Color.White.WithAlpha(0.7f), 0.25f, 2.5f, 0.5f, 1.5f, 0.5f, 1.1f, -90, 40, -0.05f, 48);
+        var smoke = Particles(ohen, zablesk_skript.dym, "gun_smoke", Color.White.WithAlpha(0.7f), 0.25f, 2.5f, 0.5f, 1.5f, 0.5f, 1.1f, -90, 40, -0.05f, 48);
         smoke.Rate = 20;
         smoke.IsEmitting = true;
         var fan = Child(ohen, "fan");
