@@ -145,8 +145,8 @@ internal static class ExplosiveKinds
         return go;
     }
 
-    /// <summary>A harpoon, 1 long, hanging on the string of its own balloon: it waits where it is set (a thrower
-    /// or a speed setter can send it off) and pins itself to the torso of a hero it meets.</summary>
+    /// <summary>A harpoon, 1 long, hanging on the string of its own balloon: it waits where it is set until its thrower
+    /// (given a reach and a throw by the level) or a speed setter sends it off, and pins itself to the torso of a hero it meets.</summary>
     static GameObject BuildHarpoon()
     {
         var (go, p) = Root(Harpoon);
@@ -158,6 +158,8 @@ internal static class ExplosiveKinds
         Sprite(go, "harpoon", "Default", 31);
         go.AddComponent<kolizia_sip_balonovy>();
         go.AddComponent<Panko.hazards.nastav_rychlost>();
+        // never thrown unless a level gives it a reach and a throw
+        go.AddComponent<Panko.hazards.vrhac_skript>().min_vzd = 0;
         BuildBalloon(go);
         return go;
     }

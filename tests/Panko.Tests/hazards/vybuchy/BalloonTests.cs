@@ -113,6 +113,7 @@ public class BalloonTests
         Assert.Same(torso.Transform, sip.Transform.Parent);
         Assert.Null(sip.GetComponent<Rigidbody>());
         Assert.Null(sip.GetComponent<Collider>());
+        Assert.Null(sip.GetComponent<Panko.hazards.vrhac_skript>());
         Assert.True(sip.IsDestroyed);
         Assert.NotNull(sip.GameObject.GetComponent<SpriteRenderer>());
         float y = h.S.Root.Position.Y;
@@ -140,6 +141,25 @@ public class BalloonTests
     }
 
     [Fact]
+    public void It_waits_until_a_level_gives_its_thrower_a_reach_then_flies_off_when_the_hero_comes_near()
+    {
+        kolizia_sip_balonovy idle = null, thrown = null;
+        using var h = new HazardScene(() =>
+        {
+            idle = Harpoon(new Vector2(-7, 2.4f));
+            thrown = Harpoon(new Vector2(7, 2.4f));
+            var v = thrown.GetComponent<Panko.hazards.vrhac_skript>();
+            v.min_vzd = 8;
+            v.vektor_rychlosti_vrhnutia = new Vector2(-6, 0);
+        });
+        h.Run(0.5);
+        Assert.True(idle.GetComponent<Rigidbody>().IsKinematic);
+        Assert.Equal(-7, idle.Transform.Position.X, 2);
+        Assert.False(thrown.GetComponent<Rigidbody>().IsKinematic);
+        Assert.True(thrown.Transform.Position.X < 6.5f, $"at {thrown.Transform.Position.X}");
+    }
+
+    [Fact]
     public void The_harpoon_lets_go_when_its_time_is_up()
     {
         using var h = new HazardScene(() =>
@@ -164,6 +184,8 @@ public class BalloonTests
         {
             LevelWorld.Block("ground", new Vector2(0, -1.5f), new Vector2(40, 3));
             s = Harpoon(new Vector2(0, 0.8f));
+            // no thrower holds it: it drops
+            s.GetComponent<Panko.hazards.vrhac_skript>().Enabled = false;
             s.GetComponent<Rigidbody>().IsKinematic = false;
             s.GetComponentInChildren<balloon_skript>().helium = false;
         });
