@@ -124,6 +124,9 @@ internal static class ExplosiveKinds
         skin.SortingLayer = "Default";
         skin.SortingOrder = 30;
         go.AddComponent<balloon_skript>();
+        // the light on the skin and the knot turn with the core, which the ring turns with it
+        Look(go, "balloon_shine", new Vector2(0.42f, 0.56f), "Default", 32, "lesk").Transform.LocalPosition = new Vector3(-0.2f, 0.22f, 0);
+        Look(go, "balloon_knot", new Vector2(0.2f, 0.16f), "Default", 31, "uzlik").Transform.LocalPosition = new Vector3(0, -BalloonRadius * 1.15f - 0.1f, 0);
         var lano = Child(go, balloon_skript.lano).AddComponent<LineRenderer>();
         lano.Width = 0.025f;
         lano.Color = Palette.Outline;
