@@ -66,6 +66,28 @@ public class BalloonTests
         Assert.InRange(skin.AreaRatio, 0.95f, 1.05f);
     }
 
+    [Fact]
+    public void A_balloon_held_still_as_on_the_editors_stage_keeps_its_skin_at_rest_round_it()
+    {
+        using var g = new GameFixture();
+        GameObject go = null;
+        g.Engine.Load("balloon", () =>
+        {
+            go = HazardScene.Place(ExplosiveKinds.Balloon, new Vector3(2, 3, 0));
+            go.GetComponent<Rigidbody>().IsKinematic = true;
+        });
+        g.RunGame(1.5);
+        var skin = go.GetComponent<SoftBody>();
+        Assert.Equal(3, go.Transform.Position.Y, 3);
+        Assert.Equal(1, skin.AreaRatio, 2);
+        // the top of the ring where it belongs, give or take one step's fall
+        Assert.InRange(skin.Nodes[0].Position.Y, 3 + ExplosiveKinds.BalloonRadius * 1.15f - 0.02f, 3 + ExplosiveKinds.BalloonRadius * 1.15f + 0.02f);
+        // carried to a new place, the skin goes with it
+        go.GetComponent<Rigidbody>().Position = new Vector3(6, 5, 0);
+        g.RunGame(0.1);
+        Assert.InRange(skin.Nodes.Average(n => n.Position.X), 5.95, 6.05);
+    }
+
     static kolizia_sip_balonovy Harpoon(Vector2 at) => HazardScene.Place(ExplosiveKinds.Harpoon, new Vector3(at, 0)).GetComponent<kolizia_sip_balonovy>();
 
     /// <summary>A hero who walks into a harpoon waiting at torso height.</summary>
