@@ -196,6 +196,7 @@ internal static class ExplosiveKinds
         spray.cas_destroy = 3;
         Piece(v, "scrap", new Vector2(0.3f, 0.22f), scrap, 0.15f);
         var blast = Child(v, vybuch.tlakovka);
+        blast.Layer = tlakovka_skript.vrstva;
         var circle = blast.AddComponent<CircleCollider>();
         circle.Radius = reach;
         circle.IsTrigger = true;
