@@ -61,6 +61,9 @@ public class StarReachTests
     [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nwait 2\n", 1)]
     [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nuntil grounded\nuntil standing\nwait 0.5\nleft\njump\nuntil x < -14.2\nstop\nwait 2\n", 2)]
     [InlineData("level046", "right\nuntil x > 7.2\njump\nuntil x > 8.5 and grounded\nuntil x > 12.2\njump\nuntil x > 13.5 and grounded\nuntil x > 17.2\njump\nuntil x > 20.6 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 23.8\nright\nuntil x > 31.7\njump\nuntil x > 33 and grounded\nuntil x > 36.7\njump\nuntil x > 40.1 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 43.3\nwait 0.5\njump\nwait 2\n", 1)]
+    [InlineData("level047", "right\nuntil x > 7.6\nstop\nuntil y > 11.5\nleft\nuntil x < 6\nright\nuntil x > 11 and grounded\nwait 1\n", 1)]
+    [InlineData("level047", "right\nuntil x > 7.6\nstop\nuntil y > 11\nright\nuntil x > 11 and grounded\nstop\nuntil standing\nright\nuntil x > 17.2\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 19.5\nright\nuntil x > 27.6\nstop\nuntil y > 23\nright\nuntil x > 30.8\nleft\nuntil x < 25.5 and grounded\nwait 1\n", 1)]
+    [InlineData("level047", "right\nuntil x > 7.6\nstop\nuntil y > 11\nright\nuntil x > 11 and grounded\nstop\nuntil standing\nright\nuntil x > 17.2\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 19.5\nright\nuntil x > 27.6\nstop\nuntil y > 23\nleft\nuntil x < 25.5 and grounded\nstop\nuntil standing\nleft\nuntil x < 10.4\nstop\nuntil y > 30\nleft\nuntil x < 8\nright\nuntil x > 12.5 and grounded\nwait 1\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
