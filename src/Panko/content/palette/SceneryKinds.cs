@@ -17,6 +17,11 @@ internal static class SceneryKinds
         ("object_cloud", "cloud", 2, false),
         ("object_tree", "tree", 3, true),
         ("object_bush", "bush", 4, true),
+        ("object_pine", "pine", 3, true),
+        ("object_rock", "rock", 4, false),
+        ("object_fence", "fence", 4, false),
+        ("object_flowers", "flowers", 5, true),
+        ("object_mushroom", "mushroom", 5, false),
     };
 
     public static IEnumerable<CatalogueEntry> All()
