@@ -77,6 +77,12 @@ public class StarReachTests
     [InlineData("level036", "left\nuntil x < -12.1\njump\nwait 2\n", 1)]
     [InlineData("level036", "right\nuntil x > 2.2\nstop\nwait 2\nright\nuntil x > 2.5\njump\nuntil x > 6 and grounded\nuntil x > 8.1\njump\nwait 2\n", 1)]
     [InlineData("level036", "right\nuntil x > 2.2\nstop\nwait 2\nright\nuntil x > 2.5\njump\nuntil x > 6 and grounded\nuntil x > 26.5\nstop\nwait 6\nright\nuntil x > 33.6\njump\nwait 2\n", 1)]
+    [InlineData("level027", "wait 1\nleft\nuntil x < -16.3\njump\nuntil x < -18.5\nstop\nwait 1.5\n", 1)]
+    [InlineData("level027", "right\nuntil x > -8.5\nstop\ntap Space\nuntil riding\nwait 0.5\nright\nbounce\nbounce\nbounce\nbounce\nuntil x > 13.5\nstop\nwait 1.2\nbounce\nwait 0.5\nright\nwait 0.1\nstop\nwait 2.5\n", 1)]
+    [InlineData("level027", "right\nuntil x > -8.5\nstop\ntap Space\nuntil riding\nwait 0.5\nright\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nuntil x > 50.5 and y < 9.5\nstop\nwait 1.2\nbounce\nwait 0.5\nright\nwait 0.12\nstop\nwait 1.2\nbounce\nwait 2\n", 1)]
+    [InlineData("level028", "wait 1\nleft\nuntil x < -17.3\njump\nuntil x < -20\nstop\nwait 1\n", 1)]
+    [InlineData("level028", "right\nuntil x > -11.5\nstop\ntap Space\nuntil riding\nwait 0.5\nright\nbounce\nbounce\nbounce\nbounce\nuntil x > 16.5\nstop\nwait 1.2\nbounce\nwait 0.6\nright\nwait 0.25\nstop\nwait 2.5\n", 1)]
+    [InlineData("level028", "right\nuntil x > -11.5\nstop\ntap Space\nuntil riding\nwait 0.5\nright\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nuntil x > 87 and y < 7.2\nstop\nwait 1.2\nbounce\nwait 0.6\nright\nwait 0.15\nstop\nwait 1.2\nbounce\nwait 0.6\nright\nwait 0.4\nstop\nwait 2.5\n", 1)]
     // level 35, darts: back to the post behind the start; a jump once past the first blowgun; a jump at the edge of the high ground
     [InlineData("level035", "left\nuntil x < -11.7\njump\nwait 2\n", 1)]
     [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 9.2\njump\nwait 2\n", 1)]
