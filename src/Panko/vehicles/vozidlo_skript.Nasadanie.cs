@@ -61,6 +61,9 @@ public abstract partial class vozidlo_skript
         ragdoll_panko.Constraints = presety.otacanie;
         mc.hj_target_enabled(false, 0, false);
         mc.Enabled = false;
+        // a switched-off controller reads no input: the walk it last read must not seem to go on while riding
+        // (a vehicle elevator waits for a rider who keeps still)
+        mc.move = mc.move_y = mc.vertical = 0;
 
         spoj_uchyty();
         front_riaditko_joint.SetActive(na_tele(front_hand));

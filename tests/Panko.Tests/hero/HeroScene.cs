@@ -14,7 +14,7 @@ public sealed class HeroScene : IDisposable
     public move_controller_script Mcs { get; private set; }
     public Rigidbody Root => Mcs.rb;
     public Transform Head => Mcs.hlava;
-    readonly List<string> script = new();
+    readonly List<(double down, double up, string key)> holds = new();
 
     public HeroScene(Action extra = null, float spawnY = 2.3f)
     {
@@ -43,9 +43,11 @@ public sealed class HeroScene : IDisposable
     public void Hold(string key, double at, double seconds)
     {
         double now = Time.Now;
-        script.Add(string.Create(CultureInfo.InvariantCulture, $"{now + at} down {key}"));
-        script.Add(string.Create(CultureInfo.InvariantCulture, $"{now + at + seconds} up {key}"));
-        Input.Script = InputScript.Parse(string.Join('\n', script));
+        holds.Add((now + at, now + at + seconds, key));
+        // a new script plays every event up to now at once: a hold already over would come back as a second tap
+        holds.RemoveAll(h => h.up < now);
+        Input.Script = InputScript.Parse(string.Join('\n', holds.Select(h =>
+            string.Create(CultureInfo.InvariantCulture, $"{h.down} down {h.key}\n{h.up} up {h.key}"))));
     }
 
     public void Run(double seconds) => Game.RunGame(seconds);

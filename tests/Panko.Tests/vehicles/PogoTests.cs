@@ -206,7 +206,8 @@ public class PogoTests
         using var s = Mounted(1.5f, () => plat = Platform(new Vector2(3.4f, 1.9f)));
         var p = P(s);
         s.Tap("Up");
-        s.Hold("Right", 0.25, 0.6);
+        // Right from the take-off until it carries the pogo half way across, then coast onto the platform
+        s.Hold("Right", 0.25, 0.5);
         s.Run(3);
         float top = plat.Transform.Position.Y + 0.15f;
         Assert.True(s.Vs.obsadeny);
