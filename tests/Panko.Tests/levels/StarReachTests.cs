@@ -59,6 +59,10 @@ public class StarReachTests
     [InlineData("level032", "wait 1\nleft\nuntil x < -31.5\njump\nuntil x < -33\nstop\nwait 1\n", 1)]
     [InlineData("level032", "right\nuntil x > -13.5\nstop\ntap Space\nhold Up until x > -7\nuntil y of 11 > 4.6\nhold Down until x < -4\nwait 2\n", 1)]
     [InlineData("level032", "right\nuntil x > -13.5\nstop\ntap Space\nhold Up until x > -7\nuntil y of 11 > 4.6\nuntil y of 15 < 1\nuntil y of 18 > 4.4\nhold Up until x > 36\nuntil x > 50\nuntil y of 27 > 8.6\nuntil y of 31 < 5\nuntil y of 31 > 8.4\nhold Up until x > 90\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 99\nstop\nuntil y of 38 < 4.8\nright\nuntil x > 101.9\nstop\nuntil y of 38 > 8.4\nright\nuntil x > 104.3\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 108\nright\nuntil x > 112\nwait 1\n", 1)]
+    // level 33: on the rock behind the start; a jump on foot up the shed's slope; over the bar onto the crawl's roof
+    [InlineData("level033", "wait 1\nleft\nuntil x < -37.5\njump\nuntil x < -39\nstop\nwait 1\n", 1)]
+    [InlineData("level033", "right\nuntil x > -30.5\nstop\ntap Space\nhold Up until x > -20\nuntil x > 1\nhold Up until x > 20\nuntil x > 58\nhold Down until y of 34 < 2.4\nhold Up until x > 80\nuntil x > 104\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 107.4\njump\nwait 2\n", 1)]
+    [InlineData("level033", "right\nuntil x > -30.5\nstop\ntap Space\nhold Up until x > -20\nuntil x > 1\nhold Up until x > 20\nuntil x > 58\nhold Down until y of 34 < 2.4\nhold Up until x > 80\nuntil x > 104\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 110.6\njump\nuntil x > 116 and grounded\nuntil x > 116.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 121.5\nright\nuntil x > 127.5\nwait 1\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
