@@ -18,6 +18,11 @@ public interface IHost : IDisposable
     /// <summary>Draws <paramref name="image"/> off screen and saves it as PNG; false when this host cannot
     /// draw or the file could not be written.</summary>
     bool SaveImage(WorldImage image, string path) => false;
+    /// <summary>Whether this host draws at all: one that does not never needs a sprite's pixels.</summary>
+    bool Draws => true;
+    /// <summary>Takes a sprite painted ahead of its first drawing (from any thread) to make its texture
+    /// soon, so its pixels can go.</summary>
+    void PaintedAhead(Sprite sprite) { }
 }
 
 /// <summary>

@@ -43,6 +43,7 @@ public sealed class GameRunner
             Input.Script = InputScript.Parse(options.InputText);
         }
         Engine = new Engine(host);
+        startup = StartupWork.Begin(host);
         var first = options.Scene ?? GameContent.LaunchSceneName;
         if (!SceneManager.Exists(first)) throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.Names.Order())}");
         if (options.Scene != null) game._game.spusti_hru(); // a scene started directly runs at play speed
@@ -57,6 +58,7 @@ public sealed class GameRunner
     }
 
     double? botEnded;
+    StartupWork startup;
 
     bool BotDone() => Bot.Finished || Bot.Failure != null || game._game.well_done_vybehlo || game._game.failed_vybehlo;
 
@@ -73,6 +75,7 @@ public sealed class GameRunner
             bool picture = options.Screenshot != null || options.Overview != null;
             Engine.Frame(picture ? ScreenshotFrameSeconds : host.FrameSeconds());
             FramesRun++;
+            if (startup?.AfterFrame() == true) startup = null;
             if (options.Overview != null && FramesRun == OverviewFrames)
             {
                 OverviewSaved = LevelOverview.Save(host, options.Overview);

@@ -32,8 +32,8 @@ static class Program
             return 0;
         }
 
-        // the clips synthesise on spare cores while the window opens and the launch scene shows
-        content.sounds.GameSounds.BuildInBackground();
+        // with speakers, the clips synthesise on a spare core while the window opens and the launch scene shows
+        if (!options.Headless) content.sounds.GameSounds.BuildInBackground();
         IHost host;
         if (options.Headless) host = new HeadlessHost();
         else

@@ -54,7 +54,9 @@ public static class StateDump
         if (hrdina != null) o["hero"] = Hero(hrdina);
         vehicles.VehicleState.Add(o);
         if (hazards.HazardState.Build() is { } pasce) o["hazards"] = pasce;
+        if (hazards.ProjectileState.Build() is { } strely) o["projectiles"] = strely;
         if (hazards.voda.WaterState.Build() is { } voda) o["water"] = voda;
+        if (hazards.vybuchy.VybuchState.Build() is { } vybuchy) o["explosives"] = vybuchy;
         o["machines"] = MachineState.Build();
         Panko.editor.EditorState.Add(o);
         o["desktop"] = stav_plochy.vytvor();

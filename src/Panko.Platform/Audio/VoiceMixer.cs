@@ -19,7 +19,9 @@ public sealed class VoiceMixer
     struct Voice
     {
         public int Id;
-        public float[] Data;
+        public float[] Data;      // the clip's float samples, or null and
+        public short[] Pcm;       // its 16-bit ones
+        public int Length;
         public double Position;   // in clip samples
         public double Rate;       // clip samples per output frame
         public double ClipToOut;  // clip rate / output rate, for pitch changes
@@ -57,6 +59,7 @@ public sealed class VoiceMixer
     public int Play(AudioClip clip, float gain, float pitch, bool loop)
     {
         if (clip == null || clip.SampleCount == 0) return 0;
+        var data = clip.FloatData;
         int slot = FreeSlot();
         if (voices[slot].Id != 0) Steal(slot);
         serial = (serial + 1) & ((1 << (31 - SlotBits)) - 1);
@@ -66,7 +69,9 @@ public sealed class VoiceMixer
         voices[slot] = new Voice
         {
             Id = id,
-            Data = clip.Samples,
+            Data = data,
+            Pcm = data == null ? clip.PcmData : null,
+            Length = clip.SampleCount,
             ClipToOut = clipToOut,
             Rate = clipToOut * ClampPitch(pitch),
             Gain = gain,
@@ -122,12 +127,12 @@ public sealed class VoiceMixer
             ref var v = ref voices[i];
             if (v.Id == 0) continue;
             if (v.Fresh) { v.Fresh = false; continue; }
-            if (v.Stopping) { v.Id = 0; v.Data = null; continue; }
+            if (v.Stopping) { Free(ref v); continue; }
             v.Position += frames * v.Rate;
-            if (v.Position >= v.Data.Length)
+            if (v.Position >= v.Length)
             {
-                if (v.Loop) v.Position %= v.Data.Length;
-                else { v.Id = 0; v.Data = null; }
+                if (v.Loop) v.Position %= v.Length;
+                else Free(ref v);
             }
         }
         Array.Clear(fading);
@@ -165,31 +170,41 @@ public sealed class VoiceMixer
         voices[slot] = default;
     }
 
+    static void Free(ref Voice v)
+    {
+        v.Id = 0;
+        v.Data = null;
+        v.Pcm = null;
+    }
+
     static void RenderVoice(ref Voice v, Span<float> output)
     {
         var data = v.Data;
-        int n = data.Length;
+        var pcm = v.Pcm;
+        int n = v.Length;
         double pos = v.Position, rate = v.Rate;
         float gain = v.Gain, target = v.TargetGain, ramp = v.Ramp, rampStep = v.RampStep;
         for (int f = 0; f < output.Length; f++)
         {
             if (pos >= n)
             {
-                if (!v.Loop) { v.Id = 0; v.Data = null; return; }
+                if (!v.Loop) { Free(ref v); return; }
                 pos -= n * Math.Floor(pos / n);
             }
             int i0 = (int)pos;
             int i1 = i0 + 1;
             if (i1 >= n) i1 = v.Loop ? 0 : i0;
             float frac = (float)(pos - i0);
-            float s = data[i0] + (data[i1] - data[i0]) * frac;
+            float s0 = data != null ? data[i0] : pcm[i0] * AudioClip.PcmScale;
+            float s1 = data != null ? data[i1] : pcm[i1] * AudioClip.PcmScale;
+            float s = s0 + (s1 - s0) * frac;
 
             gain += (target - gain) * GainGlidePerFrame;
             if (rampStep != 0)
             {
                 ramp += rampStep;
                 if (ramp >= 1f) { ramp = 1f; rampStep = 0; }
-                else if (ramp <= 0f) { v.Id = 0; v.Data = null; return; }
+                else if (ramp <= 0f) { Free(ref v); return; }
             }
             output[f] += s * gain * ramp;
             pos += rate;

@@ -21,7 +21,6 @@ public static class GameContent
         Time.PausedRunRate = game._game.hracia_rychlost; // scripts and timed runs keep the play speed through a pause
         Font.Default ??= new Font(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Lato-Bold.ttf"));
         TextResources.Register(typeof(GameContent).Assembly);
-        Art.BuildAll();
         SceneManager.Register(LaunchScene.Name, LaunchScene.Build);
         SceneManager.Register(MenuScene.Name, MenuScene.Build);
         SceneManager.Register(MedziScene.Name, MedziScene.Build);
@@ -33,6 +32,8 @@ public static class GameContent
         level.PasceGrounds.Register();
         level.MachineGrounds.Register();
         level.WaterGrounds.Register();
+        level.ExplosiveGrounds.Register();
+        level.StrelyGrounds.Register();
         SceneManager.Register(EditorScene.Name, EditorScene.Build);
         SceneManager.Register(DemoWellDoneScene.Name, DemoWellDoneScene.Build);
         cosmetic.CosmeticContent.Register();

@@ -26,6 +26,7 @@ public class _game : Component
     [NonSerialized] public bool options_menu_prislo;
     [NonSerialized] bool mal_fokus = true;
     [NonSerialized] public prechod_sceny prechod;
+    Tween odkryvanie;   // the opening fade of the cover
 
     public AsyncLoad ao => prechod?.ao;
 
@@ -74,7 +75,7 @@ public class _game : Component
             obr.Color = obr.Color with { A = 1 };
             // fading in, the cover lets clicks through to what it reveals
             obr.RaycastTarget = false;
-            Tweens.Alpha(obr, 0, dlzka_fade).SetDelay(zaciatok_fade).SetEase(Ease.Linear).OnComplete(koniec_fade);
+            odkryvanie = Tweens.Alpha(obr, 0, dlzka_fade).SetDelay(zaciatok_fade).SetEase(Ease.Linear).OnComplete(koniec_fade);
         }
         else koniec_fade();
 
@@ -90,7 +91,7 @@ public class _game : Component
         zakrytie?.SetActive(false);
         ps?.zahraj("xmelodia2");
         prechod.zacni_nacitanie();
-        options_menu?.SetActive(false);
+        if (!options_menu_prislo) options_menu?.SetActive(false);   // a pause opened during the fade stays up
         if (!failed_vybehlo) failed?.SetActive(false);
     }
 
@@ -161,6 +162,8 @@ public class _game : Component
     public void options_menu_prid()
     {
         options_menu_prislo = true;
+        // the fade runs on game time: paused half way, it would leave the level half covered under the panel
+        odkryvanie?.Kill(complete: true);
         if (options_menu == null) options_menu = najdi_aj_neaktivny(Cesty.scena.options_menu);
         options_menu?.SetActive(true);
         var poz = options_poz?.GetComponent<Image>();

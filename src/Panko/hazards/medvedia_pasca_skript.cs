@@ -93,10 +93,12 @@ public class medvedia_pasca_skript : Component
     /// <summary>Closes the trap on the limb: it rides on it, the lower jaw behind the limb and the upper in front.</summary>
     void zavri(GameObject cast)
     {
+        // it keeps the size it was laid at: a bigger trap shuts into a bigger ring
+        var velkost = Transform.LossyScale;
         Transform.SetParent(cast.Transform, false);
         Transform.LocalPosition = poloha_na_koncatine;
         Transform.LocalAngle = uhol_na_koncatine;
-        Transform.LocalScale = new Vector3(1 / cast.Transform.LossyScale.X, 1 / cast.Transform.LossyScale.Y, 1);
+        Transform.LocalScale = new Vector3(MathF.Abs(velkost.X) / cast.Transform.LossyScale.X, MathF.Abs(velkost.Y) / cast.Transform.LossyScale.Y, 1);
         var sr = cast.GetComponent<SpriteRenderer>();
         string vrstva = sr?.SortingLayer ?? "Default";
         int poradie = sr?.SortingOrder ?? 0;

@@ -50,7 +50,7 @@ public class detektor_padu_skript : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("poda")) pocet_dotykov++;
+        if (dotyk_koncatina.je_podlaha(other.GameObject)) pocet_dotykov++;
         if (!other.GameObject.Name.Contains("antipadacik")) return;
         dotyk_zachrancu = true;
         move_controller_script.smrt_padom = false;
@@ -62,7 +62,7 @@ public class detektor_padu_skript : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GameObject.CompareTag("poda")) pocet_dotykov = Math.Max(0, pocet_dotykov - 1);
+        if (dotyk_koncatina.je_podlaha(other.GameObject)) pocet_dotykov = Math.Max(0, pocet_dotykov - 1);
         if (!other.GameObject.Name.Contains("antipadacik")) return;
         dotyk_zachrancu = false;
         move_controller_script.smrt_padom = false;

@@ -14,11 +14,17 @@ public class dotyk_koncatina : Component
     [NonSerialized] public Rigidbody rb_pohyb;
     [NonSerialized] public move_controller_script mcs;
     [NonSerialized] Collider vlastny;
+    [NonSerialized] bool chodidlo;
 
     protected override void Awake()
     {
         vlastny = GetComponent<Collider>() ?? GetComponentInChildren<Collider>(true);
+        chodidlo = Name.Contains(Cesty.hrdina.front_foot_r, StringComparison.Ordinal) || Name.Contains(Cesty.hrdina.back_foot_r, StringComparison.Ordinal);
     }
+
+    // a foot stands on a piston head as on ground; any other part meeting a piston or a crusher (a head under a
+    // crusher, a hand on a head's side) has not touched ground
+    bool je_zem(GameObject go) => chodidlo ? je_podlaha(go) : go != null && go.CompareTag(Cesty.stroje.poda);
 
     protected override void Start()
     {
@@ -27,19 +33,24 @@ public class dotyk_koncatina : Component
 
     protected override void OnCollisionEnter(Collision c)
     {
-        if (c.GameObject != null && c.GameObject.CompareTag("poda")) pocet_dotykov++;
+        if (je_zem(c.GameObject)) pocet_dotykov++;
         if (c.Rigidbody != null && !c.Rigidbody.IsKinematic) { pocet_dotykov_pohyb++; rb_pohyb = c.Rigidbody; }
         dotyk = pocet_dotykov > 0;
     }
 
     protected override void OnCollisionExit(Collision c)
     {
-        if (c.GameObject != null && c.GameObject.CompareTag("poda")) pocet_dotykov--;
+        if (je_zem(c.GameObject)) pocet_dotykov--;
         if (c.Rigidbody != null && !c.Rigidbody.IsKinematic) { pocet_dotykov_pohyb--; rb_pohyb = null; }
         if (pocet_dotykov < 0) pocet_dotykov = 0;
         if (pocet_dotykov_pohyb < 0) pocet_dotykov_pohyb = 0;
         dotyk = pocet_dotykov > 0;
     }
+
+    /// <summary>What a foot can stand and jump on: ground, and a piston head, which is ridden like a deck but keeps
+    /// its own tag for the crush checks.</summary>
+    public static bool je_podlaha(GameObject go)
+        => go != null && (go.CompareTag(Cesty.stroje.poda) || go.CompareTag(Cesty.stroje.piest));
 
     protected override void OnTriggerEnter(Collider other) => dotyk = pocet_dotykov > 0;
     protected override void OnTriggerExit(Collider other) => dotyk = pocet_dotykov > 0;

@@ -8,20 +8,22 @@ namespace Panko.levels;
 /// right                 hold Right from now on (left, stop)
 /// until x > 14          wait until the condition holds
 /// jump                  press Up once a jump is possible, again until the hero has jumped
+/// bounce                on a ridden pogo: press Up once its foot is down, again until a bounce has begun
 /// crouch / stand        tap Down / Up
 /// hold Up until hanging hold a key until the condition holds, then let it go
 /// tap Space             press a key once
 /// wait 1.5              wait game seconds
 /// </code>
 /// Conditions: x, y (the hero's root) compared with "&gt;" or "&lt;" and a number; won, failed, hanging,
-/// fallen, standing, crouched, crawling (crouched and on its feet, not lying), grounded; joined with "and".
+/// fallen, standing, crouched, crawling (crouched and on its feet, not lying), grounded, riding (on a vehicle);
+/// joined with "and".
 /// A level object is named by its record's id:
 /// "y of 12 &lt; 0.5" (its centre), "tilt of 12 &gt; 20" (degrees from lying level, -90..90: a plank reads the
 /// same either end round), for waiting on a machine.
 /// </summary>
 public sealed class Route
 {
-    public enum Kind { Direction, Until, Jump, Tap, Hold, Wait }
+    public enum Kind { Direction, Until, Jump, Tap, Hold, Wait, Bounce }
 
     public sealed record Step(int Line, string Text, Kind Kind, string Key, Condition Until, double Seconds);
 
@@ -37,7 +39,7 @@ public sealed class Route
 
     Route(List<Step> steps) => Steps = steps;
 
-    static readonly HashSet<string> Flags = new(StringComparer.Ordinal) { "won", "failed", "hanging", "fallen", "standing", "crouched", "crawling", "grounded" };
+    static readonly HashSet<string> Flags = new(StringComparer.Ordinal) { "won", "failed", "hanging", "fallen", "standing", "crouched", "crawling", "grounded", "riding" };
     static readonly HashSet<string> Keys = new(StringComparer.OrdinalIgnoreCase) { "Up", "Down", "Left", "Right", "Space", "O" };
 
     /// <summary>Reads a route; a line it does not understand throws with its number.</summary>
@@ -65,6 +67,7 @@ public sealed class Route
             case "right" or "left" or "stop" when w.Length == 1: return new Step(n, text, Kind.Direction, w[0], null, 0);
             case "until": return new Step(n, text, Kind.Until, null, ParseCondition(w[1..]), 0);
             case "jump" when w.Length == 1: return new Step(n, text, Kind.Jump, "Up", null, 0);
+            case "bounce" when w.Length == 1: return new Step(n, text, Kind.Bounce, "Up", null, 0);
             case "crouch" when w.Length == 1: return new Step(n, text, Kind.Tap, "Down", null, 0);
             case "stand" when w.Length == 1: return new Step(n, text, Kind.Tap, "Up", null, 0);
             case "tap" when w.Length == 2: return new Step(n, text, Kind.Tap, KeyName(w[1]), null, 0);

@@ -1,6 +1,7 @@
 using Panko.Platform;
 using Panko.game;
 using Panko.hero;
+using Panko.vehicles;
 
 namespace Panko.levels;
 
@@ -68,6 +69,7 @@ public sealed class RouteBot : IInputDriver
             case Route.Kind.Until: return Holds(s.Until);
             case Route.Kind.Wait: return now - stepStart >= s.Seconds;
             case Route.Kind.Jump: return Jump(raw);
+            case Route.Kind.Bounce: return Bounce(raw);
             case Route.Kind.Tap:
                 if (pressFrames++ < snimky_stlacenia) { raw.Held.Add(Enum.Parse<Key>(s.Key)); return false; }
                 return true;
@@ -98,6 +100,26 @@ public sealed class RouteBot : IInputDriver
         }
         // a jump sets the controller's clock since the last jump back to 0
         if (mcs.cas_po_skoku < clockAtPress) return true;
+        pressFrames = 0;
+        return false;
+    }
+
+    /// <summary>
+    /// Presses Up once the ridden pogo stands on its foot with no bounce under way, and is done when a bounce has
+    /// begun (the foot being drawn in); a press the pogo did not take is let go for a frame and made again.
+    /// </summary>
+    bool Bounce(RawInput raw)
+    {
+        var p = GameObject.FindObjectsOfType<pogo_skript>().FirstOrDefault(v => v.obsadeny);
+        if (p == null) { pressFrames = 0; return false; }
+        if (pressFrames > 0 && p.natahovanie) return true;
+        // the bounce before this one may still be drawing in: it is not this one
+        if (pressFrames == 0 && (p.skok || p.natahovanie || p.koleso02?.GetComponent<dotyk_kolo>() is not { na_zemi: true })) return false;
+        if (pressFrames++ < snimky_stlacenia)
+        {
+            raw.Held.Add(Key.Up);
+            return false;
+        }
         pressFrames = 0;
         return false;
     }
@@ -173,6 +195,7 @@ public sealed class RouteBot : IInputDriver
             // crouched and up: a stand pressed while lying or getting up is not taken
             "crawling" => move_controller_script.cupenie > 0 && !move_controller_script.padanie && !move_controller_script.spadnuty && !move_controller_script.vstavanie,
             "grounded" => mcs.na_zemi,
+            "riding" => mcs.bike,
             _ => false,
         };
     }

@@ -18,10 +18,11 @@ public class pogo_skript : vozidlo_skript
     public const float pruzina = 2000;                  // the foot drive's position spring
     public const float vyska_skoku = 2.625f, vyska_vysokeho_skoku = 4.375f;
     public const float rychlost_skoku = 8;              // the frame's rise speed per unit of the profile
-    public const float uhlova_rychlost = 4.5f, naklon = 2.5f;
+    public const float uhlova_rychlost = 4.5f;           // rad/s: the fastest the stick turns
+    public const float uhol_naklonu = 12;               // degrees the stick leans into a held arrow
+    public const float tuhost_naklonu = 8;              // rad/s of turning per radian off the wanted lean
     public const float sila_vo_vzduchu = 1000, max_rychlost_vo_vzduchu = 5;
     public const float cas_dopadu = 0.9f;               // s before a bounce can end on the ground
-    public const float vyrovnavanie = 20;               // rad/s of turning back per radian of tilt while no key tilts it
     public const float velkost_kamery = 7, posun_kamery = -0.6f, cas_kamery = 1.5f;
     public const string zaplava = "zaplava";
 
@@ -148,25 +149,62 @@ public class pogo_skript : vozidlo_skript
     /// <summary>The pogo drives nothing: its stepping is all in <see cref="po_kroku"/>.</summary>
     protected override void jazdi() { }
 
+    /// <summary>The frame, the foot and the rider's body still joined to it: what turns and is pushed as one.</summary>
+    readonly List<Rigidbody> zostava = new();
+
+    void nacitaj_zostavu()
+    {
+        zostava.Clear();
+        if (kostra_rb != null) zostava.Add(kostra_rb);
+        if (kolo2 != null) zostava.Add(kolo2);
+        if (ragdoll_panko != null)
+            foreach (var rb in ragdoll_panko.GameObject.GetComponentsInChildren<Rigidbody>())
+                if (!rb.IsKinematic) zostava.Add(rb);
+    }
+
+    /// <summary>The lean the rider wants, in degrees (counter-clockwise positive): into the held arrow on the
+    /// ground and on the way up, upright again on the way down so the foot lands under the stick.</summary>
+    float chceny_naklon()
+    {
+        if (move_x == 0 || (skok && kostra_rb.Velocity.Y <= 0)) return 0;
+        return move_x > 0 ? -uhol_naklonu : uhol_naklonu;
+    }
+
+    /// <summary>Turns the stick and its rider together towards the wanted lean. Spinning the light frame alone
+    /// cannot do it: the rider pinned to its grips outweighs it and the joints undo the spin within the step.</summary>
+    void natoc_zostavu()
+    {
+        float chyba = (chceny_naklon() - uhol180(kostra_rb.Angle)) * MathF.PI / 180;
+        float w = Math.Clamp(tuhost_naklonu * chyba, -uhlova_rychlost, uhlova_rychlost);
+        float m = 0;
+        Vector2 c = Vector2.Zero;
+        foreach (var rb in zostava) { m += rb.Mass; c += rb.Mass * new Vector2(rb.WorldCenterOfMass.X, rb.WorldCenterOfMass.Y); }
+        if (m <= 0) return;
+        c /= m;
+        float dw = w - kostra_rb.AngularVelocityRadians;
+        foreach (var rb in zostava)
+        {
+            // a rigid turn about the common centre of mass: the grips are not stretched and nothing is launched
+            var r = new Vector2(rb.WorldCenterOfMass.X, rb.WorldCenterOfMass.Y) - c;
+            var v = rb.Velocity;
+            rb.Velocity = new Vector3(v.X - dw * r.Y, v.Y + dw * r.X, 0);
+            if (!rb.FreezeRotation) rb.AngularVelocityRadians += dw;
+        }
+    }
+
+    /// <summary>The sideways push in the air, shared by mass over the stick and its rider: pushing the foot alone
+    /// swings it out under the heavy rider and the stick turns over backwards.</summary>
+    void posun_vo_vzduchu()
+    {
+        float m = 0;
+        foreach (var rb in zostava) m += rb.Mass;
+        if (m <= 0) return;
+        foreach (var rb in zostava) rb.AddForce(new Vector3(sila_vo_vzduchu * move_x * rb.Mass / m, 0, 0));
+    }
+
     protected override void po_kroku()
     {
-        if (obsadeny && !koniec_hry)
-        {
-            kostra_rb.MaxAngularVelocity = uhlova_rychlost;
-            if (move_x != 0)
-            {
-                float a = skok && kostra_rb.Velocity.Y <= 0 ? naklon : -naklon;
-                float s = move_x >= 0 ? 1 : -1;
-                kostra_rb.AngularVelocityRadians = uhlova_rychlost * a * s;
-            }
-            else
-            {
-                // a stick on one small foot is a pole standing on its end: the rider keeps it upright while no key tilts it
-                float w = -vyrovnavanie * uhol180(kostra_rb.Angle) * MathF.PI / 180;
-                kostra_rb.AngularVelocityRadians = Math.Clamp(w, -uhlova_rychlost, uhlova_rychlost);
-            }
-        }
-
+        bool riadi = obsadeny && !koniec_hry;
         float h = levelka_s_vysokymi_skokami ? vyska_vysokeho_skoku : vyska_skoku;
         float top = poloha_odrazenia + h;
         float y = kostra.Transform.Position.Y;
@@ -178,11 +216,21 @@ public class pogo_skript : vozidlo_skript
         }
         if (skok && !dosiahol_max_odrazenie) kostra_rb.Velocity = new Vector3(0, rychlost_skoku * f, 0);
 
-        if (skok && obsadeny && !noha_na_zemi && kolo2 != null)
+        // after the rise has set the frame's speed, or the rise would wipe out the turn
+        if (riadi)
+        {
+            nacitaj_zostavu();
+            kostra_rb.MaxAngularVelocity = uhlova_rychlost;
+            natoc_zostavu();
+        }
+
+        // not while the rise holds the frame: the push would only stretch the rider out over the stick and let
+        // him fly on at the top with all it had stored
+        if (skok && dosiahol_max_odrazenie && riadi && !noha_na_zemi && kolo2 != null)
         {
             float v = kolo2.Velocity.X;
             if (move_x < 0) v = -v;
-            if (v < max_rychlost_vo_vzduchu) kolo2.AddForce(new Vector3(sila_vo_vzduchu * move_x, 0, 0));
+            if (v < max_rychlost_vo_vzduchu) posun_vo_vzduchu();
         }
 
         if (skok)

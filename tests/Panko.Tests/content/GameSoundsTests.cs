@@ -31,7 +31,7 @@ public class GameSoundsTests
     [Fact]
     public void Names_cover_every_recipe_and_clips_are_built_once()
     {
-        Assert.Equal(58, GameSounds.Names.Count);
+        Assert.Equal(58 + 5 /* explosives */ + 6 /* projectiles */, GameSounds.Names.Count);
         foreach (var n in GameSounds.Names) Assert.Same(GameSounds.Build(n), GameSounds.Build(n));
         Assert.Null(GameSounds.Build("no_such_sound"));
     }

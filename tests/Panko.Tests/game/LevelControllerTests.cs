@@ -60,6 +60,23 @@ public class LevelControllerTests
     }
 
     [Fact]
+    public void A_pause_during_the_opening_fade_uncovers_the_level_and_stays_up()
+    {
+        using var g = new GameFixture();
+        g.Start("level001");
+        g.RunGame(1.0);
+        Game.options_menu_prid();
+        g.Frames(10);
+        Assert.False(Cover.ActiveSelf);
+        Assert.True(GameObject.Find("options_menu").ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Game.options_menu_odid();
+        g.RunGame(2.0);
+        Assert.Null(GameObject.Find("options_menu"));
+        Assert.Equal(1.8f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Escape_and_P_toggle_the_pause_panel()
     {
         using var g = new GameFixture();

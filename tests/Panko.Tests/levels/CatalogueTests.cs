@@ -28,7 +28,10 @@ public class CatalogueTests
         g.Start(LevelScenes.TestLevel);
         g.RunGame(1);
         var placed = GameObject.Find(Cesty.level.editacia).Transform.Children.Select(c => c.GameObject.Name).ToList();
-        Assert.Equal(kinds.Where(k => k != "hero"), placed);
+        // what flies is gone by now: far from the hero, or stuck in something else
+        static bool flies(string k) => Catalogue.Template(k).GetComponent<Panko.hazards.sip_skript>() != null
+            || Catalogue.Template(k).GetComponent<Panko.hazards.gulka_skript>() != null || Catalogue.Template(k).GetComponent<Panko.hazards.sklo_sip_skript>() != null;
+        Assert.Equal(kinds.Where(k => k != "hero" && !flies(k)), placed.Where(k => !flies(k)));
         Assert.NotNull(GameObject.Find("panko"));
     }
 

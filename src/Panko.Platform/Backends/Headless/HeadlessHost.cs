@@ -19,5 +19,6 @@ public sealed class HeadlessHost : IHost
     public void Render() { }
     public bool SaveScreenshot(string path) => false;
     public bool SaveImage(WorldImage image, string path) => false;
+    public bool Draws => false;
     public void Dispose() { }
 }

@@ -59,6 +59,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public int Play(AudioClip clip, float gain, float pitch, bool loop)
     {
+        clip?.Ready(); // a clip synthesised on its first play is made outside the lock the sound thread takes
         lock (sync) return mixer.Play(clip, gain, pitch, loop);
     }
 

@@ -115,8 +115,11 @@ public sealed class RaylibHost : IHost
         }
     }
 
+    public void PaintedAhead(Sprite sprite) => RaylibTextures.Offer(sprite);
+
     public void Render()
     {
+        RaylibTextures.UploadOffered();
         RL.Raylib.BeginDrawing();
         DrawFrame();
         RL.Raylib.EndDrawing();

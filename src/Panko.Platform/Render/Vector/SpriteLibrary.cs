@@ -44,11 +44,28 @@ public sealed class SpriteLibrary
         return built.GetOrAdd(name, n => new Lazy<Sprite>(() => Build(n))).Value;
     }
 
-    /// <summary>Builds every registered sprite not built yet, spread over the cores.</summary>
+    /// <summary>Builds every registered sprite and paints its pixels, spread over the cores.</summary>
     public void BuildAll()
     {
         var names = Names;
-        Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, n => Get(n));
+        Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, n => _ = Get(n).Pixels);
+    }
+
+    /// <summary>Paints every sprite not yet made into a texture on a few background threads, in the order
+    /// given (the rest after), and hands each to <paramref name="painted"/>: for a window, so the first
+    /// frames that show them need not wait and the backend can upload them and let the pixels go. Few
+    /// threads, so only a few big canvases are held at once.</summary>
+    public Task PaintAhead(IEnumerable<string> first, int threads, Action<Sprite> painted)
+    {
+        var names = first.Where(Contains).Concat(Names).Distinct().ToArray();
+        // taken one at a time in order, not in ranges, so the first ones are painted first
+        var ordered = Partitioner.Create(names, EnumerablePartitionerOptions.NoBuffering);
+        return Task.Run(() => Parallel.ForEach(ordered, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, n =>
+        {
+            var s = Get(n);
+            s.PaintAhead();
+            if (s.HasPixels) painted?.Invoke(s);
+        }));
     }
 
     Sprite Build(string name)
@@ -70,20 +87,5 @@ public sealed class SpriteLibrary
     }
 
     /// <summary>A magenta and black checkerboard: impossible to miss, and obviously not art.</summary>
-    public static Sprite Placeholder(string name)
-    {
-        const int n = PlaceholderSize, cell = n / 4;
-        var px = new byte[n * n * 4];
-        for (int y = 0; y < n; y++)
-            for (int x = 0; x < n; x++)
-            {
-                int i = (y * n + x) * 4;
-                bool magenta = ((x / cell) + (y / cell)) % 2 == 0;
-                px[i] = magenta ? (byte)255 : (byte)0;
-                px[i + 1] = 0;
-                px[i + 2] = magenta ? (byte)255 : (byte)0;
-                px[i + 3] = 255;
-            }
-        return new Sprite(name, n, n, px, n);
-    }
+    public static Sprite Placeholder(string name) => new(name, PlaceholderSize, PlaceholderSize, Sprite.Checker(PlaceholderSize, PlaceholderSize), PlaceholderSize);
 }

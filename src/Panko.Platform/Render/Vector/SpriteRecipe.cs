@@ -16,13 +16,17 @@ public sealed record SpriteRecipe(string Name, int Width, int Height, float Pixe
     /// where every pixel depends on the shapes alone: a blur would be cut at the band edges.</summary>
     public int Bands { get; init; } = 1;
 
-    public Sprite Build()
+    /// <summary>The sprite, its size known at once and its pixels painted when first asked for.</summary>
+    public Sprite Build() => new(Name, Width, Height, Paint, PixelsPerUnit, Pivot) { Border = Border };
+
+    /// <summary>Draws the recipe now: straight RGBA, row by row from the top.</summary>
+    public byte[] Paint()
     {
         if (Bands <= 1 || Height < 2 * Bands)
         {
             var canvas = new VectorCanvas(Width, Height);
             Draw(canvas);
-            return canvas.ToSprite(Name, PixelsPerUnit, Pivot, Border);
+            return canvas.ToRgba();
         }
         var rgba = new byte[Width * Height * 4];
         int bandHeight = (Height + Bands - 1) / Bands;
@@ -34,6 +38,6 @@ public sealed record SpriteRecipe(string Name, int Width, int Height, float Pixe
             Draw(band);
             Buffer.BlockCopy(band.ToRgba(), 0, rgba, top * Width * 4, rows * Width * 4);
         });
-        return new Sprite(Name, Width, Height, rgba, PixelsPerUnit, Pivot) { Border = Border };
+        return rgba;
     }
 }

@@ -4,8 +4,9 @@ using Panko.Platform;
 namespace Panko.content;
 
 /// <summary>
-/// Every sprite of the game, drawn from the recipes in this folder on first use (or all at start-up with
-/// <see cref="BuildAll"/>) and kept.
+/// Every sprite of the game, made from the recipes in this folder on first use: its size at once, its pixels
+/// only when something draws it (a game without a window never paints), or ahead on spare cores with
+/// <see cref="PaintAhead"/>.
 /// </summary>
 public static class Art
 {
@@ -34,6 +35,8 @@ public static class Art
         BackgroundArt.All(),
         CosmeticArt.All(),
         HazardArt.All(),
+        ExplosiveArt.All(),
+        ProjectileArt.All(),
         WaterArt.All(),
         MachineArt.All(),
         VehicleArt.All(),
@@ -47,8 +50,14 @@ public static class Art
     /// <summary>The sprite of that name; a magenta placeholder (and one error line) for an unknown name.</summary>
     public static Sprite Get(string name) => library.Get(name);
 
-    /// <summary>Builds everything, in parallel: call once at start-up so no frame stalls on art.</summary>
+    /// <summary>Builds and paints everything now, in parallel.</summary>
     public static void BuildAll() => library.BuildAll();
+
+    /// <summary>Paints every sprite on two spare cores, the menu's first, handing each to the window to
+    /// upload, so no frame stalls on art and no pixels stay behind once uploaded. Two, not all cores: a
+    /// big canvas holds four floats a pixel while it paints.</summary>
+    public static Task PaintAhead(Action<Sprite> painted)
+        => library.PaintAhead(new[] { "ui_sky", "ui_panel", "ui_button" }, 2, painted); // what the launch screen and the menu show
 
     /// <summary>The icons labels show for "&lt;sprite=N&gt;": 0 empty star, 1 full star, 2 heart, 3 the
     /// hero's head, 4 coin, 5 lock, 6 arrow right, 7 arrow left.</summary>

@@ -198,8 +198,10 @@ internal static class HazardArt
         c.FillRect(W / 2 - 0.15f, base0 - 0.1f, 0.3f, 0.04f, Rust);
     }
 
-    // the shut trap, a ring of two toothed jaws round the limb: the lower one drawn behind it, the upper in front
-    const float ShutSize = 0.9f, ShutOuter = 0.42f, ShutInner = 0.3f;
+    // the shut trap, a ring of two toothed jaws round the limb: the lower one drawn behind it, the upper in front.
+    // Shut, the open trap's jaws (0.66 from the hinge each) stand up round the shin, so the ring is about as wide
+    // as the open trap and reads as the same steel against the hero, not as a bracelet.
+    const float ShutSize = 1.4f, ShutOuter = 0.66f, ShutInner = 0.47f, ShutK = ShutSize / 0.9f;
 
     static void TrapShutLower(VectorCanvas c) => ShutJaw(c, lower: true);
 
@@ -212,25 +214,25 @@ internal static class HazardArt
         float a0 = lower ? MathF.PI : MathF.PI, a1 = lower ? 0 : 2 * MathF.PI;
         var jaw = new VectorPath().MoveTo(o.X - ShutOuter, o.Y).ArcTo(o, ShutOuter, a0, a1).LineTo(o.X + ShutInner, o.Y).ArcTo(o, ShutInner, a1, a0).Close();
         // teeth on the inner edge, pointing at the limb
-        for (int i = 1; i < 6; i++)
+        for (int i = 1; i < 8; i++)
         {
-            float a = a0 + (a1 - a0) * i / 6f;
+            float a = a0 + (a1 - a0) * i / 8f;
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            var side = new Vector2(-d.Y, d.X) * 0.045f;
-            c.Outlined(Ink.Polygon(o + d * (ShutInner + 0.02f) + side, o + d * (ShutInner - 0.13f), o + d * (ShutInner + 0.02f) - side), Blade, Line * 0.5f);
+            var side = new Vector2(-d.Y, d.X) * 0.05f * ShutK;
+            c.Outlined(Ink.Polygon(o + d * (ShutInner + 0.03f) + side, o + d * (ShutInner - 0.13f * ShutK), o + d * (ShutInner + 0.03f) - side), Blade, Line * 0.6f);
         }
-        c.Outlined(jaw, Brush.Vertical(lower ? o.Y : o.Y - ShutOuter, lower ? BladeDark : Blade, lower ? o.Y + ShutOuter : o.Y, lower ? Palette.SteelDark : BladeDark), Line * 0.8f);
-        c.Inside(jaw, l => l.StrokeCircle(o, (ShutOuter + ShutInner) / 2, 0.02f, Color.White.WithAlpha(0.4f)));
+        c.Outlined(jaw, Brush.Vertical(lower ? o.Y : o.Y - ShutOuter, lower ? BladeDark : Blade, lower ? o.Y + ShutOuter : o.Y, lower ? Palette.SteelDark : BladeDark), Line * 0.9f);
+        c.Inside(jaw, l => l.StrokeCircle(o, (ShutOuter + ShutInner) / 2, 0.03f, Color.White.WithAlpha(0.4f)));
         // the hinges where the jaws meet, and blood where the teeth went in
         foreach (float x in new[] { o.X - (ShutOuter + ShutInner) / 2, o.X + (ShutOuter + ShutInner) / 2 })
         {
-            c.FillCircle(new Vector2(x, o.Y), 0.06f, Palette.Outline);
-            c.FillCircle(new Vector2(x, o.Y), 0.04f, Rust);
+            c.FillCircle(new Vector2(x, o.Y), 0.06f * ShutK, Palette.Outline);
+            c.FillCircle(new Vector2(x, o.Y), 0.04f * ShutK, Rust);
         }
         if (!lower)
         {
-            c.FillEllipse(o + new Vector2(0.05f, -ShutInner + 0.02f), 0.06f, 0.04f, Palette.RedDark);
-            c.FillCircle(o + new Vector2(-0.12f, -ShutInner + 0.05f), 0.03f, Palette.Red);
+            c.FillEllipse(o + new Vector2(0.05f, -ShutInner + 0.03f), 0.08f, 0.05f, Palette.RedDark);
+            c.FillCircle(o + new Vector2(-0.16f, -ShutInner + 0.07f), 0.04f, Palette.Red);
         }
     }
 

@@ -21,7 +21,9 @@ public static class ShapeSprites
     // distance in half-sides to coverage over about one pixel
     static float Edge(float d) => Math.Clamp(0.5f - d * Size / 2f, 0, 1);
 
-    static Sprite Make(string name, Func<float, float, float> coverage)
+    static Sprite Make(string name, Func<float, float, float> coverage) => new(name, Size, Size, () => Paint(coverage), Size);
+
+    static byte[] Paint(Func<float, float, float> coverage)
     {
         var px = new byte[Size * Size * 4];
         for (int j = 0; j < Size; j++)
@@ -32,6 +34,6 @@ public static class ShapeSprites
                 px[k] = px[k + 1] = px[k + 2] = 255;
                 px[k + 3] = (byte)(255 * coverage(x, y));
             }
-        return new Sprite(name, Size, Size, px, Size);
+        return px;
     }
 }

@@ -52,10 +52,19 @@ public sealed class HeroCanvas
             if (g > 0) v.StrokePolygon(pts, 2 * g, b);
         }, col, outline);
 
+    /// <summary>The sprite, its size known at once and its pixels painted when something first draws it.</summary>
     public Sprite ToSprite(string name)
     {
         int w = Math.Max(2, (int)MathF.Ceiling((maxX - minX) * PixelsPerUnit));
         int h = Math.Max(2, (int)MathF.Ceiling((maxY - minY) * PixelsPerUnit));
+        var pivot = new Vector2(-minX / (maxX - minX), -minY / (maxY - minY));
+        var drawn = shapes.ToArray();
+        float x0 = minX, y1 = maxY;
+        return new Sprite(name, w, h, () => Paint(drawn, w, h, x0, y1), PixelsPerUnit, pivot);
+    }
+
+    static byte[] Paint((Action<VectorCanvas, float, Brush> paint, Color color, bool outline)[] shapes, int w, int h, float minX, float maxY)
+    {
         var canvas = new VectorCanvas(w, h)
         {
             // units to pixels, y turned down
@@ -63,7 +72,6 @@ public sealed class HeroCanvas
         };
         foreach (var s in shapes) if (s.outline) s.paint(canvas, Outline, Ink);
         foreach (var s in shapes) s.paint(canvas, 0, s.color);
-        var pivot = new Vector2(-minX / (maxX - minX), -minY / (maxY - minY));
-        return canvas.ToSprite(name, PixelsPerUnit, pivot);
+        return canvas.ToRgba();
     }
 }

@@ -10,7 +10,7 @@ namespace Panko.content.hero;
 public static class PankoTemplate
 {
     public const string Name = Cesty.hrdina.panko;
-    static readonly string[] Sounds = HeroSounds.Names.Concat(GoreSounds.Names).ToArray();
+    static readonly string[] Sounds = HeroSounds.Names.Concat(GoreSounds.Names).Concat(ProjectileSounds.HeroNames).ToArray();
 
     public static GameObject Build()
     {

@@ -17,6 +17,8 @@ public static class PaletteContent
         foreach (var e in SceneryKinds.All()) Catalogue.Register(e);
         foreach (var e in cosmetic.CosmeticKinds.All()) Catalogue.Register(e);
         foreach (var e in HazardKinds.All()) Catalogue.Register(e);
+        foreach (var e in ExplosiveKinds.All()) Catalogue.Register(e);
+        foreach (var e in ProjectileKinds.All()) Catalogue.Register(e);
         foreach (var e in WaterKinds.All()) Catalogue.Register(e);
         foreach (var e in MachineKinds.All()) Catalogue.Register(e);
         foreach (var e in TerrainKinds.All()) Catalogue.Register(e);

@@ -30,39 +30,47 @@ public static class GameSounds
         ["xmelodia4"] = WinSounds.xmelodia4,
     };
 
-    // each clip is built once, by whichever thread asks first; others asking meanwhile wait for that one
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip>> built = new();
+    // one clip object per name, made on first ask; it synthesises itself on its first play (or when anything
+    // asks its samples or length), once, whichever thread asks first
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> clips = new();
     static Task warming;
 
     static GameSounds()
     {
         foreach (var (name, recipe) in GoreSounds.All()) recipes[name] = recipe;
         foreach (var (name, recipe) in HazardSounds.All()) recipes[name] = recipe;
+        foreach (var (name, recipe) in ExplosiveSounds.All()) recipes[name] = recipe;
         foreach (var (name, recipe) in WaterSounds.All()) recipes[name] = recipe;
         foreach (var (name, recipe) in MachineSounds.All()) recipes[name] = recipe;
         foreach (var (name, recipe) in VehicleSounds.All()) recipes[name] = recipe;
+        foreach (var (name, recipe) in ProjectileSounds.All()) recipes[name] = recipe;
     }
 
     public static IReadOnlyCollection<string> Names => recipes.Keys;
 
     public static bool Exists(string name) => name != null && recipes.ContainsKey(name);
 
-    /// <summary>The clip of that name (built once); null for an unknown name. Waits while another thread
-    /// is building it.</summary>
+    /// <summary>The clip of that name (one object per name); null for an unknown name. Its samples are made
+    /// when first played: <see cref="AudioClip.Ready"/> makes them now.</summary>
     public static AudioClip Build(string name)
     {
         if (name == null || !recipes.TryGetValue(name, out var recipe)) return null;
-        return built.GetOrAdd(name, _ => new Lazy<AudioClip>(recipe, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        return clips.GetOrAdd(name, n => new AudioClip(n, recipe));
     }
 
-    /// <summary>Builds them all on the spare cores, the music first (it takes longest and the menu wants it
-    /// at once), while the launch scene shows: a scene that then asks for its clips finds them ready.</summary>
+    /// <summary>Synthesises them all on one spare core, the music first (the menu wants it at once), while
+    /// the window opens and the launch scene shows: a scene that then plays a clip finds it ready. One core,
+    /// so only one clip's working buffers are held at a time; for a game with speakers only (a game
+    /// without a window synthesises a clip when it first plays it).</summary>
     public static Task BuildInBackground()
-        => warming ??= Task.Run(() => Parallel.ForEach(Names.OrderBy(n => n.StartsWith("xmelodia") ? 0 : 1), n => Build(n)));
+        => warming ??= Task.Run(() =>
+        {
+            foreach (var n in Names.OrderBy(n => n.StartsWith("xmelodia") ? 0 : 1).ToArray()) Build(n).Ready();
+        });
 
-    /// <summary>Builds them all now.</summary>
+    /// <summary>Synthesises them all now.</summary>
     public static void BuildAll()
     {
-        foreach (var n in Names) Build(n);
+        foreach (var n in Names) Build(n).Ready();
     }
 }

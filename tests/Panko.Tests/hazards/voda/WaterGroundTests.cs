@@ -34,4 +34,23 @@ public class WaterGroundTests
         Assert.False(s["water"]!["vo_ventilatore"]!.GetValue<bool>());
         Assert.Equal(3, s["water"]!["voda"]![0]!["objekty"]!.GetValue<int>());
     }
+
+    [Fact]
+    public void Its_route_rides_the_fan_and_is_thrown_by_the_zone_on_the_way_to_the_goal()
+    {
+        using var g = new GameFixture();
+        var bot = new Panko.levels.RouteBot(Panko.levels.Route.Parse(Panko.levels.LevelScenes.RouteText(WaterGrounds.Voda)));
+        g.Start(WaterGrounds.Voda);
+        Input.Driver = bot;
+        bool blown = false, thrown = false;
+        g.RunUntil(() =>
+        {
+            blown |= Panko.Platform.GameObject.FindObjectOfType<Panko.hazards.voda.ventilator_skript>()?.dotyk == true;
+            thrown |= Panko.Platform.GameObject.FindObjectOfType<Panko.hazards.voda.padacik_skript>()?.zapnute == false;
+            return Panko.game._game.well_done_vybehlo || Panko.game._game.failed_vybehlo || bot.Failure != null;
+        }, 60 * 120);
+        Assert.True(blown, "the route never entered the fan's stream");
+        Assert.True(thrown, "the throw-off zone never threw the hero");
+        Assert.True(Panko.game._game.well_done_vybehlo, bot.Failure);
+    }
 }

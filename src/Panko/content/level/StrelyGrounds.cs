@@ -1,0 +1,25 @@
+using System.Numerics;
+using Panko.levels;
+
+namespace Panko.content.level;
+
+/// <summary>Staged starts of the projectiles test ground: arrows shot into the hero, or the hero dropped into the
+/// reach of the cannon, the minigun or the rocket.</summary>
+public static class StrelyGrounds
+{
+    public const string Strely = "level_strely";
+
+    /// <summary>Out of every launcher's reach; before the cannon, the minigun and the rocket.</summary>
+    public static readonly Vector2 PredSipmi = new(0, 2.4f), PredDelom = new(19, 2.4f), PredMinigunom = new(37, 2.4f), PodRaketou = new(49, 2.4f);
+
+    public static void Register()
+    {
+        Stage("_sipy", PredSipmi, "sipy");
+        Stage("_delo", PredDelom, null);
+        Stage("_minigun", PredMinigunom, null);
+        Stage("_raketa", PodRaketou, null);
+    }
+
+    static void Stage(string suffix, Vector2 spawn, string scena) =>
+        LevelScenes.RegisterVariant(Strely + suffix, Strely, spawn, () => new Platform.GameObject("scena_strely").AddComponent<strely_ukazka>().scena = scena);
+}

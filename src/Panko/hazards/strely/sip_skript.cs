@@ -1,0 +1,102 @@
+using System.Numerics;
+using Panko.Platform;
+using Panko.game;
+
+namespace Panko.hazards;
+
+/// <summary>
+/// An arrow or dart (or, with a child "sekera", a thrown axe): flies along its own -x, sticks into the head,
+/// torso or legs it meets, takes life, bleeds, knocks the hero over and stays in the part as a decoration. In a
+/// stopper it sticks without hurting anyone; a child "vybuch01" makes it burst a moment after it sticks.
+/// </summary>
+public class sip_skript : Component
+{
+    public float sila = 34;
+    public bool do_poklaku = true;
+    public float rychlost_sipu = 100;
+
+    /// <summary>Propulsion stops above this speed.</summary>
+    public const float max_rychlost = 15f;
+    /// <summary>An axe is heavier to push.</summary>
+    public const float rychlost_sekery = 40f;
+    /// <summary>A hit pushes the part with the arrow's velocity times this.</summary>
+    public const float nasobok_postrcenia = 100f;
+    /// <summary>After sticking, an exploding arrow bursts this much later (s).</summary>
+    public const float cas_vybuchu = 0.4f;
+    public const string drziak = "sip_drziak", sekera = "sekera", striekacka = "striekacka", vybuch01 = "vybuch01", zvuk = "arrow01";
+    static readonly string[] nezasiahne = { "detektor_padu" };
+
+    [NonSerialized] public Rigidbody rb;
+    [NonSerialized] public bool zapichnuty;
+    [NonSerialized] public GameObject zasiahnute;
+    [NonSerialized] hladac_panka hladac;
+    [NonSerialized] bool prvy_snimok = true;
+
+    protected override void Awake()
+    {
+        if (Transform.Find(sekera) != null) rychlost_sipu = rychlost_sekery;
+    }
+
+    protected override void Start() => rb = GetComponent<Rigidbody>();
+
+    protected override void Update()
+    {
+        if (zapichnuty) return;
+        if (prvy_snimok)
+        {
+            prvy_snimok = false;
+            if (GameObject.Find(Cesty.hrdina.head_gramec)?.GetComponent<PlaySound>() is { } ps && ps.existuje(zvuk)) ps.zahraj_shot(zvuk);
+        }
+        if (rb != null && !rb.IsDestroyed && rb.Velocity.Length() < max_rychlost) rb.AddRelativeForce(new Vector3(-rychlost_sipu, 0, 0));
+        if (strela.mimo_dosahu(Transform, hladac.koren)) GameObject.Destroy(GameObject);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (zapichnuty || !GameObject.ActiveInHierarchy) return;
+        var cast = strela.ciel(other, nezasiahne);
+        if (cast == null) return;
+        zapichnuty = true;
+        zasiahnute = cast;
+        Log.Info("sip zapichnuty v :" + cast.Name);
+        var v = rb != null ? rb.Velocity : Vector3.Zero;
+        bool zastavovac = strela.je_zastavovac(cast);
+        var mcs = strela.hrdina(cast);
+        if (mcs != null)
+        {
+            mcs.do_poklaku = do_poklaku;
+            strela.uber_zivot(cast, mcs, sila);
+            strela.zapni_krv(cast);
+        }
+        // a holder of its own, so the arrow keeps its look whatever the part's scale
+        var drziak = new GameObject(sip_skript.drziak);
+        drziak.Transform.SetParent(cast.Transform, false);
+        drziak.Transform.Position = Transform.Position;
+        Transform.SetParent(drziak.Transform, true);
+        strela.za_cast(GameObject, cast);
+        if (!zastavovac && mcs != null)
+        {
+            strela.postrc(cast, v, nasobok_postrcenia);
+            zasah.zapni(Transform, striekacka);
+            mcs.odpadni = true;
+            mcs.zahraj_blood();
+            mcs.zahraj_hurt();
+            mcs.zahraj_kost();
+            mcs.zahraj_striekanie();
+        }
+        else if (zastavovac) strela.pootoc(Transform);
+        strela.znehybni(GameObject, nameof(sip_skript));
+        if (Transform.Find(vybuch01) is { } vybuch)
+        {
+            var sip = GameObject;
+            Tweens.DelayedCall(sip, cas_vybuchu, () =>
+            {
+                if (sip.IsDestroyed || vybuch.GameObject.IsDestroyed) return;
+                vybuch.SetParent(strela.bordel(), true);
+                vybuch.GameObject.SetActive(true);
+                sip.SetActive(false);
+            });
+        }
+        GameObject.Destroy(this);
+    }
+}
