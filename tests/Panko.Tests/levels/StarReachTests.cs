@@ -86,6 +86,10 @@ public class StarReachTests
     [InlineData("level028", "wait 1\nleft\nuntil x < -17.3\njump\nuntil x < -20\nstop\nwait 1\n", 1)]
     [InlineData("level028", "right\nuntil x > -11.5\nstop\ntap Space\nuntil riding\nwait 0.5\nright\nbounce\nbounce\nbounce\nbounce\nuntil x > 16.5\nstop\nwait 1.2\nbounce\nwait 0.6\nright\nwait 0.25\nstop\nwait 2.5\n", 1)]
     [InlineData("level028", "right\nuntil x > -11.5\nstop\ntap Space\nuntil riding\nwait 0.5\nright\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nuntil x > 87 and y < 7.2\nstop\nwait 1.2\nbounce\nwait 0.6\nright\nwait 0.15\nstop\nwait 1.2\nbounce\nwait 0.6\nright\nwait 0.4\nstop\nwait 2.5\n", 1)]
+    // level 33: on the rock behind the start; a jump on foot up the shed's slope; over the bar onto the crawl's roof
+    [InlineData("level033", "wait 1\nleft\nuntil x < -37.5\njump\nuntil x < -39\nstop\nwait 1\n", 1)]
+    [InlineData("level033", "right\nuntil x > -30.5\nstop\ntap Space\nhold Up until x > -20\nuntil x > 1\nhold Up until x > 20\nuntil x > 58\nhold Down until y of 34 < 2.4\nhold Up until x > 80\nuntil x > 104\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 107.4\njump\nwait 2\n", 1)]
+    [InlineData("level033", "right\nuntil x > -30.5\nstop\ntap Space\nhold Up until x > -20\nuntil x > 1\nhold Up until x > 20\nuntil x > 58\nhold Down until y of 34 < 2.4\nhold Up until x > 80\nuntil x > 104\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 110.6\njump\nuntil x > 116 and grounded\nuntil x > 116.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 121.5\nright\nuntil x > 127.5\nwait 1\n", 1)]
     // level 35, darts: back to the post behind the start; a jump once past the first blowgun; a jump at the edge of the high ground
     [InlineData("level035", "left\nuntil x < -11.7\njump\nwait 2\n", 1)]
     [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 9.2\njump\nwait 2\n", 1)]
