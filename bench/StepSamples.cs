@@ -10,7 +10,7 @@ namespace Panko.Bench;
 /// </summary>
 public sealed class StepSamples
 {
-    readonly List<double> total = new(), physics = new(), solver = new();
+    readonly List<double> total = new(), physics = new(), solver = new(), cpu = new();
     long ourBytes, solverBytes;
     int gen0, steps;
     readonly List<double> runMedians = new();
@@ -45,9 +45,10 @@ public sealed class StepSamples
 
     /// <summary>Closes the window, then takes its steps' samples (kept in arrays meanwhile, so the window holds
     /// none of this class's own allocations).</summary>
-    internal void End(long[] ticks, StepCost[] costs)
+    internal void End(long[] ticks, StepCost[] costs, long[] cpuNanos = null)
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread() - windowBytes;
+        if (cpuNanos != null) foreach (var n in cpuNanos) cpu.Add(n / 1e6);
         gen0 += GC.CollectionCount(0) - windowGen0;
         for (int i = 0; i < ticks.Length; i++) Add(ticks[i], costs[i]);
         solverBytes += windowSolverBytes;
@@ -63,11 +64,15 @@ public sealed class StepSamples
     public long OurBytesPerStep => steps == 0 ? 0 : ourBytes / steps;
     public long SolverBytesPerStep => steps == 0 ? 0 : solverBytes / steps;
     public int Gen0 => gen0;
+    /// <summary>Median and worst of the steps' thread CPU time (NaN when not measured).</summary>
+    public double CpuMedian => cpu.Count == 0 ? double.NaN : Stats.Median(cpu);
+    public double CpuWorst => cpu.Count == 0 ? double.NaN : cpu.Max();
     public string RunMedians => string.Join("/", runMedians.Select(m => m.ToString("F3")));
 
     /// <summary>"median X ms/step (p99, worst; physics and solver medians), bytes, collections".</summary>
     public string Describe() =>
         $"median {Median:F3} ms/step (p99 {P99:F3}, worst {Worst:F3} = {Worst / Median:F1}x median; run medians {RunMedians}; " +
+        (cpu.Count == 0 ? "" : $"thread CPU median {CpuMedian:F3}, worst {CpuWorst:F3} = {CpuWorst / CpuMedian:F1}x; ") +
         $"of the same steps: physics {PhysicsMedian:F3}, of which Aether's World.Step {SolverMedian:F3}), " +
         $"{OurBytesPerStep} bytes allocated/step of our own ({SolverBytesPerStep} more inside Aether's step), {Gen0} gen-0 collections";
 }

@@ -3,3 +3,8 @@ game --scene level_strely_sipy --screenshot "$shots/strely_arrows_in_body.png" -
 game --scene level_strely_minigun --screenshot "$shots/strely_minigun.png" --frames 150
 game --scene level_strely_delo --screenshot "$shots/strely_cannon.png" --frames 40
 python3 tools/check_png.py "$shots/strely_arrows_in_body.png" "$shots/strely_minigun.png" "$shots/strely_cannon.png"
+# the campaign levels that bring the launchers in, whole
+for n in 035; do
+  game --scene "level$n" --overview "$shots/overview_level$n.png"
+  python3 tools/check_png.py "$shots/overview_level$n.png"
+done

@@ -55,6 +55,14 @@ public class StarReachTests
     [InlineData("level026", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 27.2\njump\nwait 2\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 53.3\njump\nwait 2\n", 1)]
+    // level 40: the star by the start, the one over the first barrel once it has blown, the one over the ledge
+    [InlineData("level040", "wait 1\nleft\nuntil x < -6.8\nstop\nwait 1\n", 1)]
+    [InlineData("level040", "wait 2.5\nright\nuntil x > 13.2\njump\nwait 2\n", 1)]
+    [InlineData("level040", "right\nuntil x > 18.6\njump\nuntil x > 22 and grounded\nuntil x > 23.6\njump\nuntil x > 27 and grounded\nuntil x > 32.4\njump\nwait 2\n", 1)]
+    // level 41: the star behind the start, the one over the first mine once the boulder has set it off, the one between the hopped mines
+    [InlineData("level041", "wait 1\nleft\nuntil x < -5.3\nstop\nwait 1\n", 1)]
+    [InlineData("level041", "right\nuntil x of 4 > 13\nstop\nwait 5\nright\nuntil x > 22.6\njump\nwait 2\n", 1)]
+    [InlineData("level041", "right\nuntil x of 4 > 13\nstop\nwait 5\nright\nuntil x > 42.3\njump\nuntil x > 47 and grounded\nuntil x > 49.2\njump\nwait 2\n", 1)]
     [InlineData("level029", "left\nuntil x < -36.6\njump\nuntil x < -42 and grounded\nstop\nwait 1\n", 1)]
     [InlineData("level029", "right\nuntil x > -7.8\nstop\nuntil x > 12.3\nright\njump\nwait 0.3\nstop\nwait 2\n", 1)]
     [InlineData("level029", "right\nuntil x > -7.8\nstop\nuntil x > 32\nright\njump\nuntil x > 38 and grounded\nuntil x > 55.5\nstop\ncrouch\nuntil crouched\nright\nuntil x > 63.5\nstop\nwait 1\n", 1)]
@@ -65,6 +73,16 @@ public class StarReachTests
     [InlineData("level032", "wait 1\nleft\nuntil x < -31.5\njump\nuntil x < -33\nstop\nwait 1\n", 1)]
     [InlineData("level032", "right\nuntil x > -13.5\nstop\ntap Space\nhold Up until x > -7\nuntil y of 11 > 4.6\nhold Down until x < -4\nwait 2\n", 1)]
     [InlineData("level032", "right\nuntil x > -13.5\nstop\ntap Space\nhold Up until x > -7\nuntil y of 11 > 4.6\nuntil y of 15 < 1\nuntil y of 18 > 4.4\nhold Up until x > 36\nuntil x > 50\nuntil y of 27 > 8.6\nuntil y of 31 < 5\nuntil y of 31 > 8.4\nhold Up until x > 90\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 99\nstop\nuntil y of 38 < 4.8\nright\nuntil x > 101.9\nstop\nuntil y of 38 > 8.4\nright\nuntil x > 104.3\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 108\nright\nuntil x > 112\nwait 1\n", 1)]
+    // level 35, darts: back to the post behind the start; a jump once past the first blowgun; a jump at the edge of the high ground
+    [InlineData("level035", "left\nuntil x < -11.7\njump\nwait 2\n", 1)]
+    [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 9.2\njump\nwait 2\n", 1)]
+    [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 14.2\ncrouch\nuntil x > 32.5\nstand\nuntil standing\nuntil x > 36 and grounded and standing\nuntil x > 38.8\njump\nuntil x > 44 and grounded\ncrouch\nuntil x > 62\nstand\nuntil standing\nwait 1\nstand\nuntil standing\nuntil x > 71 and grounded\ncrouch\nuntil x > 85.5\nstand\nuntil standing\nuntil x > 85.8\njump\nwait 2\n", 1)]
+    [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nwait 2\n", 1)]
+    [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nuntil grounded\nuntil standing\nwait 0.5\nleft\njump\nuntil x < -14.2\nstop\nwait 2\n", 2)]
+    [InlineData("level046", "right\nuntil x > 7.2\njump\nuntil x > 8.5 and grounded\nuntil x > 12.2\njump\nuntil x > 13.5 and grounded\nuntil x > 17.2\njump\nuntil x > 20.6 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 23.8\nright\nuntil x > 31.7\njump\nuntil x > 33 and grounded\nuntil x > 36.7\njump\nuntil x > 40.1 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 43.3\nwait 0.5\njump\nwait 2\n", 1)]
+    [InlineData("level030", "left\nuntil x < -38.6\njump\nuntil x < -42 and grounded\nstop\nwait 1\n", 1)]
+    [InlineData("level030", "right\nuntil x > -32.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -29.5\nright\nuntil x > -26.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -23.5\nright\nuntil x > -20.5\nstop\ntap Space\nhold Up until x > 104\nhold Down until x > 108\nwait 2\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 98.5\nstop\nwait 1\n", 1)]
+    [InlineData("level030", "right\nuntil x > -32.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -29.5\nright\nuntil x > -26.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -23.5\nright\nuntil x > -20.5\nstop\ntap Space\nhold Up until x > 140\nhold Down until x > 146\nwait 2\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 133.5\nstop\nwait 1\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();

@@ -213,4 +213,27 @@ public class PogoTests
         Assert.True(s.Vs.obsadeny);
         Assert.True(p.kolo2.Position.Y > top - 0.05f && p.kolo2.Position.Y < top + 0.4f, $"the foot ended at {p.kolo2.Position} (the platform top {top}, x 2.4 to 4.4)");
     }
+
+    [Fact]
+    public void A_foot_standing_on_the_one_way_platform_that_bobs_up_does_not_open_it()
+    {
+        GameObject plat = null;
+        using var s = Mounted(1.5f, () => plat = Platform(new Vector2(3.4f, 1.9f)));
+        var p = P(s);
+        s.Tap("Up");
+        s.Hold("Right", 0.25, 0.5);
+        s.Run(3);
+        Assert.True(p.kolo2.Position.Y > 2.05f, "the pogo is not on the platform");
+        var c = plat.GetComponent<Collider>();
+        bool opened = false;
+        for (int i = 0; i < 10; i++)
+        {
+            p.kolo2.Velocity = new Vector3(0, 1, 0);
+            s.Hero.Game.Frames(1);
+            opened |= c.IsTrigger;
+        }
+        s.Run(1);
+        Assert.False(opened, "the platform opened under the foot standing on it");
+        Assert.True(p.kolo2.Position.Y > 2.05f, $"the foot sank to {p.kolo2.Position.Y}");
+    }
 }

@@ -169,7 +169,10 @@ internal static class ExplosiveKinds
         piece.Layer = PieceLayer;
         var rb = Body(piece, kinematic: false);
         rb.Mass = mass;
-        Box(piece, size * 0.8f).Bounciness = 0.3f;
+        // a piece's collider is named so it sets off no mine and breaks no pane where it lands
+        var solid = Child(piece, crepiny_skript.crepina + "_" + vybuch.nedotyk_mina);
+        solid.Layer = PieceLayer;
+        Box(solid, size * 0.8f).Bounciness = 0.3f;
         Look(piece, sprite, size, "front", 50).Color = tint;
         piece.SetActive(false);
         return piece;
