@@ -87,6 +87,10 @@ public class StarReachTests
     [InlineData("level030", "left\nuntil x < -38.6\njump\nuntil x < -42 and grounded\nstop\nwait 1\n", 1)]
     [InlineData("level030", "right\nuntil x > -32.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -29.5\nright\nuntil x > -26.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -23.5\nright\nuntil x > -20.5\nstop\ntap Space\nhold Up until x > 104\nhold Down until x > 108\nwait 2\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 98.5\nstop\nwait 1\n", 1)]
     [InlineData("level030", "right\nuntil x > -32.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -29.5\nright\nuntil x > -26.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > -23.5\nright\nuntil x > -20.5\nstop\ntap Space\nhold Up until x > 140\nhold Down until x > 146\nwait 2\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 133.5\nstop\nwait 1\n", 1)]
+    // level 34: on the rock behind the start; a jump on foot by the posts; at the bar under the slab on the cart's hill
+    [InlineData("level034", "wait 1\nleft\nuntil x < -35.8\njump\nuntil x < -38\nstop\nwait 1\n", 1)]
+    [InlineData("level034", "right\nuntil x > -22.5\nstop\ntap Space\nhold Up until x > -8\nuntil y of 10 > 4.6\nhold Up until x > 28\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 32.4\njump\nwait 2\n", 1)]
+    [InlineData("level034", "right\nuntil x > -22.5\nstop\ntap Space\nhold Up until x > -8\nuntil y of 10 > 4.6\nhold Up until x > 28\ntap Space\nwait 1\nuntil standing\nright\nuntil x > 40.9\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 45.5\nright\nuntil x > 49.2\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 53\nright\nuntil x > 54\nwait 1\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
