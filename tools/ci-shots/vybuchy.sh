@@ -1,6 +1,6 @@
 # Explosives as a player sees them: a barrel blowing up with its flash, flame, smoke and flying scrap, the hero
 # carried off on the balloon's harpoon, and the explosives test ground whole.
-game --scene level_vybuchy_vybuch --screenshot "$shots/explosion.png" --frames 75
+game --scene level_vybuchy_vybuch --screenshot "$shots/explosion.png" --frames 72
 game --scene level_vybuchy_balon --screenshot "$shots/balloon_ride.png" --frames 110
 game --scene level_vybuchy --overview "$shots/overview_level_vybuchy.png"
 python3 tools/check_png.py "$shots/explosion.png" "$shots/balloon_ride.png" "$shots/overview_level_vybuchy.png"
