@@ -15,6 +15,7 @@ public class OffPathStarTests
     [Theory]
     [InlineData("level029")]
     [InlineData("level030")]
+    [InlineData("level031")]
     public void The_route_wins_without_a_star(string level)
     {
         using var g = new GameFixture();
