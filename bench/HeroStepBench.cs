@@ -40,6 +40,9 @@ public sealed class HeroStepBench : IBenchmark
     static void Warm()
     {
         var engine = Build(10);
+        ThreadCpuClock.Nanoseconds(); // its first call builds the native call's stub
+        // a headless game synthesises a clip on its first play: not inside a measured window
+        Panko.content.sounds.GameSounds.BuildAll();
         var sw = Stopwatch.StartNew();
         while (sw.ElapsedMilliseconds < 2000) engine.Frame(Time.FixedDeltaTime, render: false);
     }
@@ -51,22 +54,28 @@ public sealed class HeroStepBench : IBenchmark
         var samples = new StepSamples();
         var ticks = new long[steps];
         var costs = new StepCost[steps];
+        var cpu = new long[steps];
         for (int r = 0; r < runs; r++)
         {
             var engine = Build(heroes);
             // one fixed step per frame: a frame of 0.02 s at time scale 1; settle, start walking
             for (int i = 0; i < 100; i++) engine.Frame(Time.FixedDeltaTime, render: false);
             var world = PhysicsWorld.Of(SceneManager.ActiveScene);
-            samples.Begin();
+            samples.Begin(() => { for (int i = 0; i < 20; i++) engine.Frame(Time.FixedDeltaTime, render: false); });
             for (int i = 0; i < steps; i++)
             {
+                long c0 = ThreadCpuClock.Nanoseconds();
                 long t0 = Stopwatch.GetTimestamp();
                 engine.Frame(Time.FixedDeltaTime, render: false);
                 ticks[i] = Stopwatch.GetTimestamp() - t0;
+                cpu[i] = ThreadCpuClock.Nanoseconds() - c0;
                 costs[i] = world.LastCost;
             }
-            samples.End(ticks, costs);
+            samples.End(ticks, costs, ThreadCpuClock.Available ? cpu : null);
             CheckWalked(heroes);
+            if (Environment.GetEnvironmentVariable("PANKO_BENCH_SPIKES") != null)
+                foreach (int i in Enumerable.Range(0, steps).OrderByDescending(i => cpu[i]).Take(5))
+                    Console.Error.WriteLine($"run {r} step {i}: cpu {cpu[i] / 1e6:F3} ms, wall {ticks[i] * 1000.0 / Stopwatch.Frequency:F3} ms, Aether {costs[i].SolverTicks * 1000.0 / Stopwatch.Frequency:F3} ms");
             if (Environment.GetEnvironmentVariable("PANKO_BENCH_TRACE") != null)
                 foreach (var m in GameObject.FindObjectsOfType<move_controller_script>().Take(3)) Console.Error.WriteLine($"head {m.hlava.Position} v {m.rb.Velocity}");
         }

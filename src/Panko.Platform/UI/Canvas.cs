@@ -6,6 +6,8 @@ namespace Panko.Platform;
 /// </summary>
 public sealed class Canvas : Component
 {
+    public Canvas() => CanvasRegistry.Add(this);
+
     /// <summary>Canvases with a higher order draw later (on top) and are hit first.</summary>
     public int SortOrder { get; set; }
 }

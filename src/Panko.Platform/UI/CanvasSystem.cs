@@ -64,11 +64,8 @@ public static class CanvasSystem
 
     static void Build()
     {
-        canvases.Clear();
         elements.Clear();
-        var active = SceneManager.ActiveScene;
-        if (active != null && active.IsLive) Collect(active);
-        Collect(SceneManager.Persistent);
+        CanvasRegistry.Collect(canvases);
         // stable by sort order, so equal orders keep hierarchy order
         for (int i = 1; i < canvases.Count; i++)
         {
@@ -80,21 +77,6 @@ public static class CanvasSystem
         UILayout.Root(out var rect, out var m);
         for (int i = 0; i < canvases.Count; i++)
             if (canvases[i].IsActiveAndEnabled) Visit(canvases[i].GameObject, rect, m, 1f, true, false, default);
-    }
-
-    static void Collect(Scene scene)
-    {
-        var roots = scene.RootObjects;
-        for (int i = 0; i < roots.Count; i++) FindCanvases(roots[i]);
-    }
-
-    static void FindCanvases(GameObject go)
-    {
-        if (go.IsDestroyed || !go.ActiveSelf) return;
-        var c = go.GetComponent<Canvas>();
-        if (c != null) { canvases.Add(c); return; }
-        var ch = go.Transform.Children;
-        for (int i = 0; i < ch.Count; i++) FindCanvases(ch[i].GameObject);
     }
 
     static void Visit(GameObject go, RectF rect, Matrix3x2 toCanvas, float alpha, bool blocks, bool clipped, RectF clip)
@@ -419,6 +401,7 @@ public static class CanvasSystem
         focusTargets.Clear();
         focused = null;
         canvases.Clear();
+        CanvasRegistry.Clear();
         elements.Clear();
         pointers.Clear();
         mouseKnown = mouseSeen = false;

@@ -112,8 +112,9 @@ public sealed class RouteBot : IInputDriver
     {
         var p = GameObject.FindObjectsOfType<pogo_skript>().FirstOrDefault(v => v.obsadeny);
         if (p == null) { pressFrames = 0; return false; }
-        if (p.natahovanie) return true;
-        if (pressFrames == 0 && (p.skok || p.koleso02?.GetComponent<dotyk_kolo>() is not { na_zemi: true })) return false;
+        if (pressFrames > 0 && p.natahovanie) return true;
+        // the bounce before this one may still be drawing in: it is not this one
+        if (pressFrames == 0 && (p.skok || p.natahovanie || p.koleso02?.GetComponent<dotyk_kolo>() is not { na_zemi: true })) return false;
         if (pressFrames++ < snimky_stlacenia)
         {
             raw.Held.Add(Key.Up);

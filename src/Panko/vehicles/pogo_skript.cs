@@ -224,7 +224,9 @@ public class pogo_skript : vozidlo_skript
             natoc_zostavu();
         }
 
-        if (skok && riadi && !noha_na_zemi && kolo2 != null)
+        // not while the rise holds the frame: the push would only stretch the rider out over the stick and let
+        // him fly on at the top with all it had stored
+        if (skok && dosiahol_max_odrazenie && riadi && !noha_na_zemi && kolo2 != null)
         {
             float v = kolo2.Velocity.X;
             if (move_x < 0) v = -v;

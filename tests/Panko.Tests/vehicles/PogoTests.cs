@@ -179,7 +179,8 @@ public class PogoTests
     public void The_one_way_platform_opens_while_a_pogo_foot_rises_and_is_solid_otherwise()
     {
         GameObject plat = null;
-        using var s = Mounted(1.5f, () => plat = Platform(new Vector2(6, 3)));
+        // just ahead of the stick, clear of the rider, as a plank he bounces up to
+        using var s = Mounted(1.5f, () => plat = Platform(new Vector2(2.4f, 3)));
         var c = plat.GetComponent<Collider>();
         Assert.False(c.IsTrigger);
         s.Tap("Up");
@@ -212,5 +213,41 @@ public class PogoTests
         float top = plat.Transform.Position.Y + 0.15f;
         Assert.True(s.Vs.obsadeny);
         Assert.True(p.kolo2.Position.Y > top - 0.05f && p.kolo2.Position.Y < top + 0.4f, $"the foot ended at {p.kolo2.Position} (the platform top {top}, x 2.4 to 4.4)");
+    }
+
+    [Fact]
+    public void A_foot_standing_on_the_one_way_platform_that_bobs_up_does_not_open_it()
+    {
+        GameObject plat = null;
+        using var s = Mounted(1.5f, () => plat = Platform(new Vector2(3.4f, 1.9f)));
+        var p = P(s);
+        s.Tap("Up");
+        s.Hold("Right", 0.25, 0.5);
+        s.Run(3);
+        Assert.True(p.kolo2.Position.Y > 2.05f, "the pogo is not on the platform");
+        var c = plat.GetComponent<Collider>();
+        bool opened = false;
+        for (int i = 0; i < 10; i++)
+        {
+            p.kolo2.Velocity = new Vector3(0, 1, 0);
+            s.Hero.Game.Frames(1);
+            opened |= c.IsTrigger;
+        }
+        s.Run(1);
+        Assert.False(opened, "the platform opened under the foot standing on it");
+        Assert.True(p.kolo2.Position.Y > 2.05f, $"the foot sank to {p.kolo2.Position.Y}");
+    }
+
+    [Fact]
+    public void A_pogo_bouncing_far_from_the_one_way_platform_leaves_it_solid()
+    {
+        GameObject plat = null;
+        using var s = Mounted(1.5f, () => plat = Platform(new Vector2(8, 3)));
+        var c = plat.GetComponent<Collider>();
+        s.Tap("Up");
+        bool opened = false;
+        s.Run(1.5, () => opened |= c.IsTrigger);
+        Assert.True(P(s).skok || P(s).dosiahol_max_odrazenie, "the pogo did not bounce");
+        Assert.False(opened, "a bounce 8 away opened the platform for whoever stands on it");
     }
 }
