@@ -61,7 +61,7 @@ public sealed class HeroStepBench : IBenchmark
             // one fixed step per frame: a frame of 0.02 s at time scale 1; settle, start walking
             for (int i = 0; i < 100; i++) engine.Frame(Time.FixedDeltaTime, render: false);
             var world = PhysicsWorld.Of(SceneManager.ActiveScene);
-            samples.Begin();
+            samples.Begin(() => { for (int i = 0; i < 20; i++) engine.Frame(Time.FixedDeltaTime, render: false); });
             for (int i = 0; i < steps; i++)
             {
                 long c0 = ThreadCpuClock.Nanoseconds();

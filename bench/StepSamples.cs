@@ -21,12 +21,15 @@ public sealed class StepSamples
 
     public int Steps => steps;
 
-    /// <summary>Starts a measured window: collects first so garbage of the build does not land inside it.</summary>
-    public void Begin()
+    /// <summary>Starts a measured window: collects first so garbage of the build does not land inside it, then
+    /// runs <paramref name="rewarm"/> (a few unmeasured steps: the collection moved the heap, and the first
+    /// steps after it would pay for the cold caches of the bench's own doing).</summary>
+    public void Begin(Action rewarm = null)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        rewarm?.Invoke();
         windowStart = total.Count;
         windowSolverBytes = 0;
         windowGen0 = GC.CollectionCount(0);

@@ -112,10 +112,11 @@ public sealed class SoftBody : Component
         Draw(interpolated: false);
     }
 
-    /// <summary>Pushes every ring body with <paramref name="force"/>.</summary>
+    /// <summary>Pushes every ring body with <paramref name="force"/> (nothing while the core is held still).</summary>
     public void AddForce(Vector3 force)
     {
         Build();
+        if (core == null || core.IsKinematic) return;
         foreach (var rb in nodes) if (rb != null && !rb.IsDestroyed) rb.AddForce(force);
     }
 
@@ -135,6 +136,17 @@ public sealed class SoftBody : Component
         var c = core != null ? new Vector2(core.Position.X, core.Position.Y) : new Vector2(Transform.Position.X, Transform.Position.Y);
         var cv = core != null ? new Vector2(core.Velocity.X, core.Velocity.Y) : Vector2.Zero;
         float angle = (core != null ? core.Angle : Transform.Angle) * MathF.PI / 180;
+        // a core held still (an editor's stage) holds its skin at rest round it: nothing to simulate
+        if (core == null || core.IsKinematic)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var place = c + Rotate(rest[i], angle);
+                nodes[i].Position = new Vector3(place, 0);
+                nodes[i].Velocity = Vector3.Zero;
+            }
+            return;
+        }
         // each ring body towards its place, the core the other way at that place (which turns it with the ring)
         for (int i = 0; i < n; i++)
         {

@@ -179,7 +179,8 @@ public class PogoTests
     public void The_one_way_platform_opens_while_a_pogo_foot_rises_and_is_solid_otherwise()
     {
         GameObject plat = null;
-        using var s = Mounted(1.5f, () => plat = Platform(new Vector2(6, 3)));
+        // just ahead of the stick, clear of the rider, as a plank he bounces up to
+        using var s = Mounted(1.5f, () => plat = Platform(new Vector2(2.4f, 3)));
         var c = plat.GetComponent<Collider>();
         Assert.False(c.IsTrigger);
         s.Tap("Up");
@@ -235,5 +236,18 @@ public class PogoTests
         s.Run(1);
         Assert.False(opened, "the platform opened under the foot standing on it");
         Assert.True(p.kolo2.Position.Y > 2.05f, $"the foot sank to {p.kolo2.Position.Y}");
+    }
+
+    [Fact]
+    public void A_pogo_bouncing_far_from_the_one_way_platform_leaves_it_solid()
+    {
+        GameObject plat = null;
+        using var s = Mounted(1.5f, () => plat = Platform(new Vector2(8, 3)));
+        var c = plat.GetComponent<Collider>();
+        s.Tap("Up");
+        bool opened = false;
+        s.Run(1.5, () => opened |= c.IsTrigger);
+        Assert.True(P(s).skok || P(s).dosiahol_max_odrazenie, "the pogo did not bounce");
+        Assert.False(opened, "a bounce 8 away opened the platform for whoever stands on it");
     }
 }

@@ -142,6 +142,7 @@ internal sealed class RaylibDraw : IDraw
             loaded = RL.Raylib.LoadFontEx(font.Path, FontBaseSize, codepoints, codepoints.Length);
             RL.Raylib.GenTextureMipmaps(ref loaded.Texture);
             RL.Raylib.SetTextureFilter(loaded.Texture, RL.TextureFilter.Trilinear);
+            FreeGlyphImages(loaded);
         }
         else
         {
@@ -152,6 +153,18 @@ internal sealed class RaylibDraw : IDraw
         font.Handle = lf;
         fonts.Add(lf);
         return loaded;
+    }
+
+    // drawing and measuring read the atlas texture and each glyph's rectangle, offsets and advance; the image
+    // of every glyph that raylib keeps beside them is a CPU copy nothing reads once the atlas is uploaded
+    static unsafe void FreeGlyphImages(RL.Font font)
+    {
+        if (font.Glyphs == null) return;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            RL.Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     internal static void UnloadFonts()

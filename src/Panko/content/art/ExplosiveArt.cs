@@ -35,6 +35,8 @@ internal static class ExplosiveArt
         yield return WorldArt.Recipe("scrap", 0.3f, 0.22f, Scrap);
         yield return WorldArt.Recipe("glass_shard", 0.22f, 0.3f, Shard);
         yield return WorldArt.Recipe("rubber_rag", 0.3f, 0.22f, Rag);
+        yield return WorldArt.Recipe("balloon_shine", 0.3f, 0.4f, Shine);
+        yield return WorldArt.Recipe("balloon_knot", 0.2f, 0.16f, Knot);
     }
 
     // a steel drum, red, with rolled hoops and a yellow-and-black band that says keep away
@@ -154,6 +156,21 @@ internal static class ExplosiveArt
         var s = Ink.Polygon(new(0.04f, 0.28f), new(0.11f, 0.02f), new(0.19f, 0.2f), new(0.12f, 0.28f));
         c.Outlined(s, Glass.WithAlpha(0.85f), Line * 0.5f);
         c.StrokePolyline(new Vector2[] { new(0.09f, 0.24f), new(0.12f, 0.07f) }, 0.02f, Color.White.WithAlpha(0.8f));
+    }
+
+    // the light on a balloon's skin: a soft white sliver, brightest at its heart
+    static void Shine(VectorCanvas c)
+    {
+        var m = new Vector2(0.15f, 0.2f);
+        c.FillEllipse(m, 0.11f, 0.18f, Brush.Radial(m, 0.18f, Color.White.WithAlpha(0.75f), Color.White.WithAlpha(0)));
+        c.FillEllipse(new Vector2(0.13f, 0.15f), 0.035f, 0.07f, Color.White.WithAlpha(0.85f));
+    }
+
+    // the knot the string is tied to: a little pinched tuft of the rubber
+    static void Knot(VectorCanvas c)
+    {
+        var k = Ink.Polygon(new(0.1f, 0.02f), new(0.17f, 0.14f), new(0.03f, 0.14f));
+        c.Outlined(k, Palette.Shade(BalloonRed, -0.15f), Line * 0.5f);
     }
 
     // a ragged scrap of red rubber

@@ -124,6 +124,9 @@ internal static class ExplosiveKinds
         skin.SortingLayer = "Default";
         skin.SortingOrder = 30;
         go.AddComponent<balloon_skript>();
+        // the light on the skin and the knot turn with the core, which the ring turns with it
+        Look(go, "balloon_shine", new Vector2(0.42f, 0.56f), "Default", 32, "lesk").Transform.LocalPosition = new Vector3(-0.2f, 0.22f, 0);
+        Look(go, "balloon_knot", new Vector2(0.2f, 0.16f), "Default", 31, "uzlik").Transform.LocalPosition = new Vector3(0, -BalloonRadius * 1.15f - 0.1f, 0);
         var lano = Child(go, balloon_skript.lano).AddComponent<LineRenderer>();
         lano.Width = 0.025f;
         lano.Color = Palette.Outline;
@@ -145,8 +148,8 @@ internal static class ExplosiveKinds
         return go;
     }
 
-    /// <summary>A harpoon, 1 long, hanging on the string of its own balloon: it waits where it is set (a thrower
-    /// or a speed setter can send it off) and pins itself to the torso of a hero it meets.</summary>
+    /// <summary>A harpoon, 1 long, hanging on the string of its own balloon: it waits where it is set until its thrower
+    /// (given a reach and a throw by the level) or a speed setter sends it off, and pins itself to the torso of a hero it meets.</summary>
     static GameObject BuildHarpoon()
     {
         var (go, p) = Root(Harpoon);
@@ -158,6 +161,8 @@ internal static class ExplosiveKinds
         Sprite(go, "harpoon", "Default", 31);
         go.AddComponent<kolizia_sip_balonovy>();
         go.AddComponent<Panko.hazards.nastav_rychlost>();
+        // never thrown unless a level gives it a reach and a throw
+        go.AddComponent<Panko.hazards.vrhac_skript>().min_vzd = 0;
         BuildBalloon(go);
         return go;
     }
@@ -191,6 +196,7 @@ internal static class ExplosiveKinds
         spray.cas_destroy = 3;
         Piece(v, "scrap", new Vector2(0.3f, 0.22f), scrap, 0.15f);
         var blast = Child(v, vybuch.tlakovka);
+        blast.Layer = tlakovka_skript.vrstva;
         var circle = blast.AddComponent<CircleCollider>();
         circle.Radius = reach;
         circle.IsTrigger = true;

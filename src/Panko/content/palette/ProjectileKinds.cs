@@ -91,7 +91,7 @@ internal static class ProjectileKinds
         z.znic_po = remove;
         var flash = Look(v, "muzzle_flash", new Vector2(0.8f, 0.6f) * size, "front", 70, zablesk_skript.zablesk);
         flash.Transform.LocalPosition = new Vector3(-0.25f * size * MathF.Cos(direction * MathF.PI / 180) * -1, 0, 0);
-        Particles(v, zablesk_skript.dym, "gun_smoke", Color.White.WithAlpha(0.85f), 0.45f * size, 2.2f, 0.4f, 1.6f * size, 0.8f, 1.6f, direction, 70, -0.08f, 65);
+        Particles(v, zablesk_skript.dym, "gun_smoke", Color.White.WithAlpha(0.85f), 0.45f * size, 2.4f, 0.4f, 1.6f * size, 1.4f, 2.4f, direction, 70, -0.08f, 65);
         Particles(v, zablesk_skript.iskry, "fire_spark", Color.White, 0.12f * size, 0.3f, 2, 6 * size, 0.15f, 0.45f, direction, 90, 0.4f, 71);
         if (sound != null) Sounds(v, new[] { sound });
         v.SetActive(false);

@@ -33,11 +33,13 @@ public class crepiny_skript : Component
         zahraj_zvuk();
         var vzor = Transform.Find(crepina)?.GameObject;
         if (vzor == null) return;
-        // pieces on a layer of their own bounce off the world but neither off the hero nor off each other
+        // pieces on a layer of their own bounce off the world but neither off the hero, nor off each other, nor
+        // into the blasts
         if (vzor.Layer != 0)
         {
             Physics.IgnoreLayerCollision(vzor.Layer, move_controller_script.vrstva_hrdinu);
             Physics.IgnoreLayerCollision(vzor.Layer, vzor.Layer);
+            Physics.IgnoreLayerCollision(vzor.Layer, tlakovka_skript.vrstva);
         }
         int n = Math.Max(0, pocet_crepin);
         var zaklad = zakladna_rychlost();

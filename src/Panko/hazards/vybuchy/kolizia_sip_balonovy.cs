@@ -2,6 +2,7 @@ using System.Numerics;
 using Panko.Platform;
 using Panko.game;
 using Panko.hero;
+using Panko.hazards;
 
 namespace Panko.hazards.vybuchy;
 
@@ -20,7 +21,6 @@ public class kolizia_sip_balonovy : Component
 
     public const float sila_riadenia = 500;   // N the player's left or right steers the hanging hero with
     public const float max_rychlost = 5;      // units/s sideways beyond which steering stops pushing
-    public const string vrhac = "vrhac_skript"; // the thrower that let it go, removed with the rest
 
     [NonSerialized] public List<ConfigurableJoint> jointy = new();
     [NonSerialized] public balloon_skript balon;
@@ -114,8 +114,7 @@ public class kolizia_sip_balonovy : Component
         if (torso != null && !torso.IsDestroyed) Transform.SetParent(torso.Transform, true);
         if (GetComponent<Collider>() is { } c) GameObject.Destroy(c);
         if (GetComponent<nastav_rychlost>() is { } nr) GameObject.Destroy(nr);
-        foreach (var k in GameObject.Components.ToArray())
-            if (k.GetType().Name == vrhac) GameObject.Destroy(k);
+        if (GetComponent<vrhac_skript>() is { } v) GameObject.Destroy(v);
         if (rb != null && !rb.IsDestroyed) GameObject.Destroy(rb);
         rb = null;
         for (int i = Transform.ChildCount - 1; i >= 0; i--) GameObject.Destroy(Transform.GetChild(i).GameObject);

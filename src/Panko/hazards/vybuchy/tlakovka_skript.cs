@@ -17,6 +17,9 @@ public class tlakovka_skript : Component
     public const string mimi = "mimi";                                                         // a mine that a blast sets off
     public const string neposobi = "predmet_na_ktory_neposobi_tlakovka", crepina = "crepina";  // what a blast leaves alone
     const float delitel_sily = 25;
+    /// <summary>The layer blasts live on: the pieces an explosion throws are kept off it, so the blast that threw
+    /// them does not meet each of them only to leave it alone.</summary>
+    public const int vrstva = 14;
 
     [NonSerialized] Collider kruh;
 

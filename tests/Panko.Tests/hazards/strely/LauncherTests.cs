@@ -117,4 +117,23 @@ public class LauncherTests
         Assert.Null(shot.GetComponent<Panko.editor.vlastnosti_obj>());
         Assert.Null(delo.Transform.Find(delo_skript.delova_gula).GameObject.GetComponent<delova_gula_skript>());
     }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(5f, false)]
+    public void A_blowgun_fires_only_once_its_pause_has_passed_since_the_last_shot(float pause, bool fires)
+    {
+        flusatko_skript f = null;
+        using var h = new HazardScene(() =>
+        {
+            f = HazardScene.Place(ProjectileKinds.Flusatko, new Vector3(30, 1.6f, 0)).GetComponent<flusatko_skript>();
+            f.pauza = pause;
+        });
+        h.Run(1);
+        Assert.True(f.ready);
+        // a limb comes into its reach 1 s after the start
+        f.Transform.Position = new Vector3(6, 1.6f, 0);
+        h.Run(0.5);
+        Assert.Equal(fires ? 1 : 0, f.vystrely);
+    }
 }

@@ -113,4 +113,20 @@ public class MinigunTests
         Assert.Equal(0, mg.pocet_vystrelov);
         Assert.False(mg.striela);
     }
+
+    [Fact]
+    public void A_minigun_stops_when_the_level_has_failed()
+    {
+        minigun_skript mg = null;
+        using var h = new HazardScene(() => mg = HazardScene.Place(ProjectileKinds.Minigun, new Vector3(9, 1.5f, 0)).GetComponent<minigun_skript>());
+        h.Run(0.5);
+        Assert.True(mg.striela);
+        Panko.game._game.failed_vybehlo = true;
+        h.Run(0.1);
+        int shots = mg.vystrely;
+        Assert.False(mg.striela);
+        Assert.Equal(0, mg.pocet_dotykov);
+        h.Run(1);
+        Assert.Equal(shots, mg.vystrely);
+    }
 }

@@ -66,6 +66,28 @@ public class BalloonTests
         Assert.InRange(skin.AreaRatio, 0.95f, 1.05f);
     }
 
+    [Fact]
+    public void A_balloon_held_still_as_on_the_editors_stage_keeps_its_skin_at_rest_round_it()
+    {
+        using var g = new GameFixture();
+        GameObject go = null;
+        g.Engine.Load("balloon", () =>
+        {
+            go = HazardScene.Place(ExplosiveKinds.Balloon, new Vector3(2, 3, 0));
+            go.GetComponent<Rigidbody>().IsKinematic = true;
+        });
+        g.RunGame(1.5);
+        var skin = go.GetComponent<SoftBody>();
+        Assert.Equal(3, go.Transform.Position.Y, 3);
+        Assert.Equal(1, skin.AreaRatio, 2);
+        // the top of the ring where it belongs, give or take one step's fall
+        Assert.InRange(skin.Nodes[0].Position.Y, 3 + ExplosiveKinds.BalloonRadius * 1.15f - 0.02f, 3 + ExplosiveKinds.BalloonRadius * 1.15f + 0.02f);
+        // carried to a new place, the skin goes with it
+        go.GetComponent<Rigidbody>().Position = new Vector3(6, 5, 0);
+        g.RunGame(0.1);
+        Assert.InRange(skin.Nodes.Average(n => n.Position.X), 5.95, 6.05);
+    }
+
     static kolizia_sip_balonovy Harpoon(Vector2 at) => HazardScene.Place(ExplosiveKinds.Harpoon, new Vector3(at, 0)).GetComponent<kolizia_sip_balonovy>();
 
     /// <summary>A hero who walks into a harpoon waiting at torso height.</summary>
@@ -113,6 +135,7 @@ public class BalloonTests
         Assert.Same(torso.Transform, sip.Transform.Parent);
         Assert.Null(sip.GetComponent<Rigidbody>());
         Assert.Null(sip.GetComponent<Collider>());
+        Assert.Null(sip.GetComponent<Panko.hazards.vrhac_skript>());
         Assert.True(sip.IsDestroyed);
         Assert.NotNull(sip.GameObject.GetComponent<SpriteRenderer>());
         float y = h.S.Root.Position.Y;
@@ -140,6 +163,25 @@ public class BalloonTests
     }
 
     [Fact]
+    public void It_waits_until_a_level_gives_its_thrower_a_reach_then_flies_off_when_the_hero_comes_near()
+    {
+        kolizia_sip_balonovy idle = null, thrown = null;
+        using var h = new HazardScene(() =>
+        {
+            idle = Harpoon(new Vector2(-7, 2.4f));
+            thrown = Harpoon(new Vector2(7, 2.4f));
+            var v = thrown.GetComponent<Panko.hazards.vrhac_skript>();
+            v.min_vzd = 8;
+            v.vektor_rychlosti_vrhnutia = new Vector2(-6, 0);
+        });
+        h.Run(0.5);
+        Assert.True(idle.GetComponent<Rigidbody>().IsKinematic);
+        Assert.Equal(-7, idle.Transform.Position.X, 2);
+        Assert.False(thrown.GetComponent<Rigidbody>().IsKinematic);
+        Assert.True(thrown.Transform.Position.X < 6.5f, $"at {thrown.Transform.Position.X}");
+    }
+
+    [Fact]
     public void The_harpoon_lets_go_when_its_time_is_up()
     {
         using var h = new HazardScene(() =>
@@ -164,6 +206,8 @@ public class BalloonTests
         {
             LevelWorld.Block("ground", new Vector2(0, -1.5f), new Vector2(40, 3));
             s = Harpoon(new Vector2(0, 0.8f));
+            // no thrower holds it: it drops
+            s.GetComponent<Panko.hazards.vrhac_skript>().Enabled = false;
             s.GetComponent<Rigidbody>().IsKinematic = false;
             s.GetComponentInChildren<balloon_skript>().helium = false;
         });
