@@ -55,6 +55,10 @@ public class StarReachTests
     [InlineData("level026", "wait 1\nleft\nuntil x < -25.5\njump\nuntil x < -27\nstop\nwait 1\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 27.2\njump\nwait 2\n", 1)]
     [InlineData("level026", "right\nuntil x > -17.5\nstop\ntap Space\nhold Up until x > -11\nstop\nuntil x > 14\nhold Up until x > 24\nstop\nuntil x > 60\ntap Space\nwait 1\nuntil standing\nleft\nuntil x < 53.3\njump\nwait 2\n", 1)]
+    // level 37: a jump at the back of the start plateau; a jump on the way to the first roof, before its rocket flies; a jump on the hill past the bar
+    [InlineData("level037", "left\nuntil x < -12.1\njump\nwait 2\n", 1)]
+    [InlineData("level037", "right\nuntil x > 20.1\njump\nwait 2\n", 1)]
+    [InlineData("level037", "right\nuntil x > 25.3\nstop\nwait 5\nright\nuntil x > 44.6\njump\nuntil x > 48 and grounded\nuntil x > 52.5\ncrouch\nuntil x > 71\nstand\nuntil standing\nright\nuntil x > 83.1\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 87.5\nright\nuntil x > 92.6\njump\nwait 2\n", 1)]
     // level 40: the star by the start, the one over the first barrel once it has blown, the one over the ledge
     [InlineData("level040", "wait 1\nleft\nuntil x < -6.8\nstop\nwait 1\n", 1)]
     [InlineData("level040", "wait 2.5\nright\nuntil x > 13.2\njump\nwait 2\n", 1)]
