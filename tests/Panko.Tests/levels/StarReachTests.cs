@@ -94,6 +94,10 @@ public class StarReachTests
     [InlineData("level035", "left\nuntil x < -11.7\njump\nwait 2\n", 1)]
     [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 9.2\njump\nwait 2\n", 1)]
     [InlineData("level035", "right\nuntil x > -6\ncrouch\nuntil x > 8\nstand\nuntil standing\nuntil x > 14.2\ncrouch\nuntil x > 32.5\nstand\nuntil standing\nuntil x > 36 and grounded and standing\nuntil x > 38.8\njump\nuntil x > 44 and grounded\ncrouch\nuntil x > 62\nstand\nuntil standing\nwait 1\nstand\nuntil standing\nuntil x > 71 and grounded\ncrouch\nuntil x > 85.5\nstand\nuntil standing\nuntil x > 85.8\njump\nwait 2\n", 1)]
+    // level 39, guns: back by the start; under the ledge, in the glass cannon's line; a jump from the low ground past the ledge
+    [InlineData("level039", "left\nuntil x < -12.6\njump\nwait 2\n", 1)]
+    [InlineData("level039", "right\nuntil x > 1.5\ncrouch\nuntil x > 24\nstand\nuntil standing\nuntil x > 35.3\nstop\nwait 1\n", 1)]
+    [InlineData("level039", "right\nuntil x > 1.5\ncrouch\nuntil x > 24\nstand\nuntil standing\nuntil x > 29.4\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 34.2\nright\nuntil x > 59.2\njump\nwait 2\n", 1)]
     [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nwait 2\n", 1)]
     [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nuntil grounded\nuntil standing\nwait 0.5\nleft\njump\nuntil x < -14.2\nstop\nwait 2\n", 2)]
     [InlineData("level046", "right\nuntil x > 7.2\njump\nuntil x > 8.5 and grounded\nuntil x > 12.2\njump\nuntil x > 13.5 and grounded\nuntil x > 17.2\njump\nuntil x > 20.6 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 23.8\nright\nuntil x > 31.7\njump\nuntil x > 33 and grounded\nuntil x > 36.7\njump\nuntil x > 40.1 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 43.3\nwait 0.5\njump\nwait 2\n", 1)]
