@@ -100,6 +100,10 @@ public class StarReachTests
     [InlineData("level047", "right\nuntil x > 7.6\nstop\nuntil y > 11.5\nleft\nuntil x < 6\nright\nuntil x > 11 and grounded\nwait 1\n", 1)]
     [InlineData("level047", "right\nuntil x > 7.6\nstop\nuntil y > 11\nright\nuntil x > 11 and grounded\nstop\nuntil standing\nright\nuntil x > 17.2\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 19.5\nright\nuntil x > 27.6\nstop\nuntil y > 23\nright\nuntil x > 30.8\nleft\nuntil x < 25.5 and grounded\nwait 1\n", 1)]
     [InlineData("level047", "right\nuntil x > 7.6\nstop\nuntil y > 11\nright\nuntil x > 11 and grounded\nstop\nuntil standing\nright\nuntil x > 17.2\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 19.5\nright\nuntil x > 27.6\nstop\nuntil y > 23\nleft\nuntil x < 25.5 and grounded\nstop\nuntil standing\nleft\nuntil x < 10.4\nstop\nuntil y > 30\nleft\nuntil x < 8\nright\nuntil x > 12.5 and grounded\nwait 1\n", 1)]
+    // level 43, a balloon ride past darts: back behind the start; a dip into the first gorge blowgun's reach early in the ride; a jump on the ledge past the last bar
+    [InlineData("level043", "left\nuntil x < -19.2\njump\nwait 2\n", 1)]
+    [InlineData("level043", "crouch\nwait 0.5\nright\nuntil x > 4.6\nstand\nuntil standing\nuntil x > 23.5\nstop\nuntil y > 6.9\nright\nuntil x > 31\nwait 1\n", 1)]
+    [InlineData("level043", "crouch\nwait 0.5\nright\nuntil x > 4.6\nstand\nuntil standing\nuntil x > 23.5\nstop\nuntil y > 9.5\nright\nuntil x > 60 and y < 21.5\nwait 1\nstand\nuntil standing\nuntil x > 73.4\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 78.2\nright\nuntil x > 83.7\nstop\nwait 0.5\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
