@@ -122,6 +122,10 @@ public class StarReachTests
     [InlineData("level049", "wait 0.5\nleft\nuntil x < -10.8\njump\nuntil x < -15.5\nstop\nwait 2\n", 1)]
     [InlineData("level049", "right\nuntil x > -0.8\njump\nuntil x > 3.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 8.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 15.5 and grounded\nuntil x > 17.3\njump\nuntil x > 21.5 and grounded\nuntil x > 25.6\nstop\nuntil y > 11\nright\nuntil x > 29 and grounded\nstop\nuntil standing\nright\nuntil x > 34.2\njump\nuntil x > 39 and grounded\nuntil x > 45.2\njump\nuntil x > 46.5 and grounded\nuntil x > 50.2\njump\nuntil x > 53.6 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 56.2\nright\nuntil x > 59.1\nstop\nwait 0.5\njump\nwait 2\n", 1)]
     [InlineData("level049", "right\nuntil x > -0.8\njump\nuntil x > 3.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 8.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 15.5 and grounded\nuntil x > 17.3\njump\nuntil x > 21.5 and grounded\nuntil x > 25.6\nstop\nuntil y > 11\nleft\nuntil x < 24.8\nright\nuntil x > 29 and grounded\nwait 1\n", 1)]
+    // level 43, a balloon ride past darts: back behind the start; a dip into the first gorge blowgun's reach early in the ride; a jump on the ledge past the last bar
+    [InlineData("level043", "left\nuntil x < -19.2\njump\nwait 2\n", 1)]
+    [InlineData("level043", "crouch\nwait 0.5\nright\nuntil x > 4.6\nstand\nuntil standing\nuntil x > 23.5\nstop\nuntil y > 6.9\nright\nuntil x > 31\nwait 1\n", 1)]
+    [InlineData("level043", "crouch\nwait 0.5\nright\nuntil x > 4.6\nstand\nuntil standing\nuntil x > 23.5\nstop\nuntil y > 9.5\nright\nuntil x > 60 and y < 21.5\nwait 1\nstand\nuntil standing\nuntil x > 73.4\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 78.2\nright\nuntil x > 83.7\nstop\nwait 0.5\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
