@@ -11,7 +11,7 @@ namespace Panko.Tests.hero;
 public class FootingTests
 {
     /// <summary>Whether the sole now touches ground as a solid shape, as the physics world has it.</summary>
-    static bool stoji(Collider sole)
+    internal static bool stoji(Collider sole)
     {
         if (sole.body == null || sole.parked || !sole.IsActiveAndEnabled || sole.IsTrigger) return false;
         for (var e = sole.body.ContactList; e != null; e = e.Next)
