@@ -28,4 +28,27 @@ public class PistonFootingTests
         s.Run(1.2, () => top = MathF.Max(top, s.Root.Position.Y));
         Assert.True(top > before + 1, $"jumped from {before} to {top}");
     }
+
+    /// <summary>Only a foot takes a piston head for ground: a walker's head meeting the face of a raised one
+    /// overhead has met a machine, not the ground.</summary>
+    [Fact]
+    public void A_head_meeting_a_piston_head_overhead_is_not_on_the_ground()
+    {
+        using var s = new HeroScene(() =>
+        {
+            var go = MachineScene.Place("piest", new Vector2(3.5f, 3.55f));
+            go.GetComponent<piest_skript>().cas_start = 1000;
+        });
+        s.Run(1.5);
+        var head = s.Mcs.hlava.GameObject.GetComponent<Panko.hero.dotyk_koncatina>();
+        bool met = false, onGround = false;
+        s.Hold("Right", 0, 2.5);
+        s.Run(2.5, () =>
+        {
+            met |= head.pocet_dotykov_pohyb > 0;
+            onGround |= head.dotyk;
+        });
+        Assert.True(met, "the head never met the piston head");
+        Assert.False(onGround);
+    }
 }

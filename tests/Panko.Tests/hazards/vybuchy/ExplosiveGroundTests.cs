@@ -34,4 +34,15 @@ public class ExplosiveGroundTests
         Assert.True(left[0]!["heating"]!.GetValue<bool>());
         Assert.False(later["hero"]!["mrtvy"]!.GetValue<bool>());
     }
+
+    [Theory]
+    [InlineData(ExplosiveGrounds.Vybuchy + "_balon")]
+    [InlineData(ExplosiveGrounds.Strely + "_balon")]
+    public void The_staged_balloon_ride_starts_with_the_hero_caught_and_carried_up(string scene)
+    {
+        var s = State(scene, 3);
+        Assert.True(s["water"]!["vo_ventilatore"]!.GetValue<bool>());
+        Assert.True(s["hero"]!["root"]!["y"]!.GetValue<double>() > 4.5, $"at {s["hero"]!["root"]}");
+        Assert.False(s["hero"]!["mrtvy"]!.GetValue<bool>());
+    }
 }
