@@ -52,7 +52,12 @@ static class Program
             var runner = new GameRunner(options, host);
             runner.Start();
             runner.Run();
-            if (options.Screenshot != null && !runner.ScreenshotSaved) return 1;
+            if (options.Screenshot != null && !runner.ScreenshotSaved)
+            {
+                if (runner.FramesRun < options.Frames)
+                    Console.Error.WriteLine($"the run ended at frame {runner.FramesRun}, before the screenshot's frame {options.Frames}: no picture was taken");
+                return 1;
+            }
             if (runner.BotLost) { Console.Error.WriteLine("the route did not win the level"); return 1; }
             if (options.Overview != null && !runner.OverviewSaved) return 1;
             return 0;

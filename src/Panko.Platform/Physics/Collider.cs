@@ -47,8 +47,12 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            if (fixtures != null) foreach (var f in fixtures) f.IsSensor = value;
-            body?.SetAwake();
+            if (fixtures == null || body == null) return;
+            bool live = world != null && !parked;
+            if (live) world.Contacts.TriggerFlagChanging(body, this, after: false);
+            foreach (var f in fixtures) f.IsSensor = value;
+            if (live) world.Contacts.TriggerFlagChanging(body, this, after: true);
+            body.SetAwake();
         }
     }
 

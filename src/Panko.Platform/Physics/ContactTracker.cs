@@ -117,6 +117,25 @@ internal sealed class ContactTracker
         MarkDirty(p);
     }
 
+    /// <summary>Call just before and just after <paramref name="c"/>'s fixtures on <paramref name="body"/> change
+    /// their trigger flag. The solver keeps a contact that goes on touching across the change and reports nothing,
+    /// so a shape made solid while it already overlaps the ground would never report that ground: each touching
+    /// contact whose kind changes ends as what it was and begins as what it now is.</summary>
+    internal void TriggerFlagChanging(nkast.Aether.Physics2D.Dynamics.Body body, Collider c, bool after)
+    {
+        for (var e = body?.ContactList; e != null; e = e.Next)
+        {
+            var contact = e.Contact;
+            if (!contact.IsTouching) continue;
+            bool mineA = contact.FixtureA.Tag == c, mineB = contact.FixtureB.Tag == c;
+            if (mineA == mineB) continue;
+            // against another trigger the pair stays a trigger pair whatever this side is
+            if ((mineA ? contact.FixtureB : contact.FixtureA).IsSensor) continue;
+            if (after) Begin(contact);
+            else End(contact);
+        }
+    }
+
     /// <summary>Friction and bounciness follow the colliders' current materials and combine modes.</summary>
     internal void PreSolve(Contact contact, ref Manifold oldManifold)
     {

@@ -151,6 +151,31 @@ public static class Physics
         return fraction;
     };
 
+    /// <summary>
+    /// Whether a collider on <paramref name="layerMask"/> may lie in the box, bodies where the last step left
+    /// them: false means no ray or shape test inside the box can meet one. One broad-phase query, far cheaper
+    /// than the ray casts it can spare (a ray tests every shape whose box it crosses, the caster's own included).
+    /// </summary>
+    public static bool MaybeInBoxAsStepped(Vector2 min, Vector2 max, int layerMask = AllLayers)
+    {
+        var w = ActiveWorld;
+        if (w == null) return false;
+        var box = new AABB(new AVec(min.X, min.Y), new AVec(max.X, max.Y));
+        boxMask = layerMask;
+        boxFound = false;
+        w.World.QueryAABB(boxCallback, ref box);
+        return boxFound;
+    }
+
+    static int boxMask;
+    static bool boxFound;
+    static readonly QueryReportFixtureDelegate boxCallback = f =>
+    {
+        if (!Accept(f, boxMask, out _)) return true;
+        boxFound = true;
+        return false;
+    };
+
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = MaxRayDistance, int layerMask = AllLayers)
         => Raycast(origin, direction, maxDistance, out hit, layerMask);
 

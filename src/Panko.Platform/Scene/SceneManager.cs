@@ -80,8 +80,11 @@ public static class SceneManager
     internal static void EndOfFrame()
     {
         AsyncLoad ready = null;
-        foreach (var op in asyncLoads.ToArray())
+        // by index over the loads there were at the start (building a scene may start another): a load waiting
+        // for its activation stays in the list, and a copy of it every frame was garbage at every frame
+        for (int i = 0, n = asyncLoads.Count; i < n && i < asyncLoads.Count; i++)
         {
+            var op = asyncLoads[i];
             if (op.Scene == null)
             {
                 op.Scene = Build(op.Name);

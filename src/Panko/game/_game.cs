@@ -117,8 +117,17 @@ public class _game : Component
     {
         if (well_done_vybehlo || failed_vybehlo || Time.TimeScale <= 0) return;
         cas_hry = (int)(Time.SinceLevelLoad / Time.TimeScale);
-        if (time_txt != null) time_txt.Text = "time: " + cas_hry;
+        // the label changes once a second: a new string every step was garbage at every step of every level
+        if (time_txt != null && (cas_hry != cas_na_stitku || !ReferenceEquals(time_txt.Text, text_casu)))
+        {
+            cas_na_stitku = cas_hry;
+            text_casu = "time: " + cas_hry;
+            time_txt.Text = text_casu;
+        }
     }
+
+    [NonSerialized] int cas_na_stitku = -1;
+    [NonSerialized] string text_casu;
 
     protected override void Update()
     {

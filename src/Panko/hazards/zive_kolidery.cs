@@ -35,6 +35,8 @@ public sealed class zive_kolidery
     /// either. <paramref name="odobrany"/> hears each one dropped.</summary>
     public void prestrihaj(Collider vlastny = null, Action<Collider> odobrany = null)
     {
+        // most parts touch nothing solid most of the time: the sensor's box is not worth building for an empty list
+        if (zoznam.Count == 0) return;
         var moj = vlastny != null && vlastny.IsActiveAndEnabled ? vlastny.Bounds : null;
         for (int i = zoznam.Count - 1; i >= 0; i--)
         {

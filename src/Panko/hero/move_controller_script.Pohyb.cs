@@ -84,6 +84,12 @@ public partial class move_controller_script
         var d = new Vector3(MathF.Sign(smer), 0, 0);
         var p = rb.Position;
         float podrazka = p.Y + cap_stoji.Y - 0.37f;   // the soles, below the standing capsule
+        // nothing on the way anywhere in the rays' box (the usual case in the open) answers for all four rays at
+        // the price of one broad-phase query; the margin keeps the box around the rays' own rounding
+        float x2 = p.X + d.X * dosah_steny;
+        if (!Physics.MaybeInBoxAsStepped(new Vector2(MathF.Min(p.X, x2) - 0.01f, podrazka + stena_h1 - 0.01f),
+                new Vector2(MathF.Max(p.X, x2) + 0.01f, podrazka + stena_h4 + 0.01f), mimo_hrdinu))
+            return Pred.volne;
         // four rays, written out: a table of heights was a new array on every call
         var a = luc(p.X, podrazka + stena_h1, d);
         var b = luc(p.X, podrazka + stena_h2, d);

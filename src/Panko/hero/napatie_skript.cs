@@ -80,7 +80,35 @@ public partial class napatie_skript : Component
         dotyk_torso = torso?.GetComponent<dotyk_koncatina>();
     }
 
-    bool je_hlava => Name.Contains(Cesty.hrdina.head);
+    bool je_hlava => druh == Druh.hlava;
+
+    /// <summary>Which part this is, read from its name; the check runs for every part every frame, and reading
+    /// the name through a row of substring searches each time was most of its cost.</summary>
+    enum Druh { ine, hlava, rameno, predlaktie, ruka, stehno, lytko, chodidlo }
+    [NonSerialized] string druh_z_mena;
+    [NonSerialized] Druh druh_cache;
+
+    Druh druh
+    {
+        get
+        {
+            string m = Name;
+            if (!ReferenceEquals(m, druh_z_mena))
+            {
+                druh_z_mena = m;
+                druh_cache = m == null ? Druh.ine
+                    : m.Contains(Cesty.hrdina.head) ? Druh.hlava
+                    : m.Contains("arm_upper") ? Druh.rameno
+                    : m.Contains("arm_lower") ? Druh.predlaktie
+                    : m.Contains("hand") ? Druh.ruka
+                    : m.Contains("leg_upper") ? Druh.stehno
+                    : m.Contains("leg_lower") ? Druh.lytko
+                    : m.Contains("foot") ? Druh.chodidlo
+                    : Druh.ine;
+            }
+            return druh_cache;
+        }
+    }
 
     protected override void Update()
     {
@@ -133,40 +161,34 @@ public partial class napatie_skript : Component
 
     void rozhodni(float b)
     {
-        string m = Name;
-        if (je_hlava)
+        switch (druh)
         {
-            if (napo > max_head / b || urvi) { trhaj_hlavu(); return; }
-            if (!mcs.mrtvy && napo > 0.8f * max_head / b && mcs.pocitaj_napo && !move_controller_script.spadnuty)
-            {
-                mcs.do_poklaku = true;
-                mcs.odpadni = true;
-            }
-            return;
-        }
-        if (m.Contains("arm_upper"))
-        {
-            if ((napo > max_arm_upper / b && mimo(front_arm_lower)) || urvi) trhaj_rameno();
-        }
-        else if (m.Contains("arm_lower"))
-        {
-            if (napo > max_arm_lower / b || urvi) trhaj_predlaktie();
-        }
-        else if (m.Contains("hand"))
-        {
-            if (napo > max_hand / b || urvi) trhaj_ruku();
-        }
-        else if (m.Contains("leg_upper"))
-        {
-            if ((napo > max_leg_upper / b && mimo(front_leg_lower)) || urvi) trhaj_stehno();
-        }
-        else if (m.Contains("leg_lower"))
-        {
-            if (napo > max_leg_lower / b || urvi) trhaj_lytko();
-        }
-        else if (m.Contains("foot"))
-        {
-            if (urvi || (napo > max_foot / b && mimo_tela)) trhaj_chodidlo();
+            case Druh.hlava:
+                if (napo > max_head / b || urvi) { trhaj_hlavu(); return; }
+                if (!mcs.mrtvy && napo > 0.8f * max_head / b && mcs.pocitaj_napo && !move_controller_script.spadnuty)
+                {
+                    mcs.do_poklaku = true;
+                    mcs.odpadni = true;
+                }
+                return;
+            case Druh.rameno:
+                if ((napo > max_arm_upper / b && mimo(front_arm_lower)) || urvi) trhaj_rameno();
+                break;
+            case Druh.predlaktie:
+                if (napo > max_arm_lower / b || urvi) trhaj_predlaktie();
+                break;
+            case Druh.ruka:
+                if (napo > max_hand / b || urvi) trhaj_ruku();
+                break;
+            case Druh.stehno:
+                if ((napo > max_leg_upper / b && mimo(front_leg_lower)) || urvi) trhaj_stehno();
+                break;
+            case Druh.lytko:
+                if (napo > max_leg_lower / b || urvi) trhaj_lytko();
+                break;
+            case Druh.chodidlo:
+                if (urvi || (napo > max_foot / b && mimo_tela)) trhaj_chodidlo();
+                break;
         }
     }
 }

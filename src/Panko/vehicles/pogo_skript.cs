@@ -158,9 +158,16 @@ public class pogo_skript : vozidlo_skript
         if (kostra_rb != null) zostava.Add(kostra_rb);
         if (kolo2 != null) zostava.Add(kolo2);
         if (ragdoll_panko != null)
-            foreach (var rb in ragdoll_panko.GameObject.GetComponentsInChildren<Rigidbody>())
+        {
+            // read every step (a torn limb leaves, a limb turns kinematic): into one kept list, not a new one
+            ragdoll_panko.GameObject.GetComponentsInChildren(telesa_jazdca);
+            foreach (var rb in telesa_jazdca)
                 if (!rb.IsKinematic) zostava.Add(rb);
+            telesa_jazdca.Clear();
+        }
     }
+
+    readonly List<Rigidbody> telesa_jazdca = new();
 
     /// <summary>The lean the rider wants, in degrees (counter-clockwise positive): into the held arrow on the
     /// ground and on the way up, upright again on the way down so the foot lands under the stick.</summary>

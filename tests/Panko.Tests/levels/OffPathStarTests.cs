@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 
 namespace Panko.Tests.levels;
 
-/// <summary>The wagon, bike and segway levels keep their stars off the main path: the level's own route wins
+/// <summary>These levels keep their stars off the main path: the level's own route wins
 /// without touching one, so each star is a choice (its detour is in the star reach table).</summary>
 [Collection("engine")]
 public class OffPathStarTests
@@ -15,6 +15,7 @@ public class OffPathStarTests
     [Theory]
     [InlineData("level029")]
     [InlineData("level030")]
+    [InlineData("level031")]
     [InlineData("level040")]
     [InlineData("level041")]
     public void The_route_wins_without_a_star(string level)

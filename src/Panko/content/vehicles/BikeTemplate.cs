@@ -27,20 +27,7 @@ public static class BikeTemplate
 
     public static GameObject Build()
     {
-        var (root, props) = PaletteKit.Root(Name, V.tag_bike);
-        PaletteKit.NoPhysics(props);
-        props.moj_scale_able = false;
-        var group = root.AddComponent<SortingGroup>();
-        group.SortingOrder = vozidlo_skript.poradie_volne;
-        var bs = root.AddComponent<bike_skript>();
-
-        var kostra = Child(root, V.kostra, Vector2.Zero);
-        var frame = Body(kostra, HmotnostRamu);
-        // a sleeping frame's touch zone would not notice what moves in
-        frame.SleepingAllowed = false;
-        var box = kostra.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1.5f, 0.28f, 1);
-        box.Center = new Vector3(0.15f, -0.3f, 0);
+        var (root, bs, kostra, frame) = Vehicle<bike_skript>(Name, Vector2.Zero, HmotnostRamu, new Vector2(1.5f, 0.28f), new Vector2(0.15f, -0.3f));
         Look(kostra, "bike_ram", 2);
 
         Wheel(root, V.koleso02, A.ZadnaOs, A.KolesoR, HmotnostKolesa, TrenieKolesa, frame, "bike_koleso", 1).AddComponent<napatie_bike>();

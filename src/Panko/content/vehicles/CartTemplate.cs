@@ -26,19 +26,7 @@ public static class CartTemplate
 
     public static GameObject Build()
     {
-        var (root, props) = PaletteKit.Root(Name, V.tag_bike);
-        PaletteKit.NoPhysics(props);
-        props.moj_scale_able = false;
-        var group = root.AddComponent<SortingGroup>();
-        group.SortingOrder = vozidlo_skript.poradie_volne;
-        var cs = root.AddComponent<cart_skript>();
-
-        var kostra = Child(root, V.kostra, Vector2.Zero);
-        var frame = Body(kostra, HmotnostRamu);
-        frame.SleepingAllowed = false;
-        var box = kostra.AddComponent<BoxCollider>();
-        box.Size = new Vector3(2.2f, 0.45f, 1);
-        box.Center = new Vector3(-0.05f, -0.35f, 0);
+        var (root, cs, kostra, frame) = Vehicle<cart_skript>(Name, Vector2.Zero, HmotnostRamu, new Vector2(2.2f, 0.45f), new Vector2(-0.05f, -0.35f));
         Look(kostra, "cart_ram", 1);
         var front = Child(kostra, "predok", Vector2.Zero);
         Look(front, "cart_predok", 40);

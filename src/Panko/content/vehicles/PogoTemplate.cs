@@ -32,19 +32,7 @@ public static class PogoTemplate
 
     public static GameObject Build()
     {
-        var (root, props) = PaletteKit.Root(Name, V.tag_bike);
-        PaletteKit.NoPhysics(props);
-        props.moj_scale_able = false;
-        var group = root.AddComponent<SortingGroup>();
-        group.SortingOrder = vozidlo_skript.poradie_volne;
-        var ps = root.AddComponent<pogo_skript>();
-
-        var kostra = Child(root, V.kostra, Ram);
-        var frame = Body(kostra, HmotnostRamu);
-        frame.SleepingAllowed = false;
-        var tube = kostra.AddComponent<BoxCollider>();
-        tube.Size = new Vector3(0.5f, 0.2f, 1);
-        tube.Center = new Vector3(0, A.PogoKolik.Y, 0);
+        var (root, ps, kostra, frame) = Vehicle<pogo_skript>(Name, Ram, HmotnostRamu, new Vector2(0.5f, 0.2f), new Vector2(0, A.PogoKolik.Y));
         var look = Child(kostra, "look", new Vector2(0, A.PogoH / 2));
         Look(look, "pogo_ram", 2);
 

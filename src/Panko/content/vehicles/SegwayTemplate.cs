@@ -25,19 +25,7 @@ public static class SegwayTemplate
 
     public static GameObject Build()
     {
-        var (root, props) = PaletteKit.Root(Name, V.tag_bike);
-        PaletteKit.NoPhysics(props);
-        props.moj_scale_able = false;
-        var group = root.AddComponent<SortingGroup>();
-        group.SortingOrder = vozidlo_skript.poradie_volne;
-        var ss = root.AddComponent<segway_skript>();
-
-        var kostra = Child(root, V.kostra, Vector2.Zero);
-        var frame = Body(kostra, HmotnostRamu);
-        frame.SleepingAllowed = false;
-        var col = kostra.AddComponent<BoxCollider>();
-        col.Size = new Vector3(0.9f, 0.3f, 1);
-        col.Center = new Vector3(0, -0.65f, 0);
+        var (root, ss, kostra, frame) = Vehicle<segway_skript>(Name, Vector2.Zero, HmotnostRamu, new Vector2(0.9f, 0.3f), new Vector2(0, -0.65f));
         Look(kostra, "segway_ram", 2);
 
         Wheel(root, V.koleso02, A.SegOs, A.SegKolesoR, HmotnostKolesa, TrenieKolesa, frame, "segway_koleso", 1).AddComponent<napatie_segway>();

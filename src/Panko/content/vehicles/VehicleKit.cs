@@ -1,5 +1,6 @@
 using System.Numerics;
 using Panko.Platform;
+using Panko.content.palette;
 using Panko.content.sounds;
 using Panko.game;
 using Panko.vehicles;
@@ -35,6 +36,28 @@ internal static class VehicleKit
         rb.AngularDrag = 0.05f;
         rb.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
         return rb;
+    }
+
+    /// <summary>What every rideable vehicle starts from: the root with its riding script, drawn as one sorting
+    /// group and not scalable in the editor, and the frame "kostra" at <paramref name="frameAt"/>, a body of
+    /// <paramref name="mass"/> with one box collider that never sleeps (a sleeping frame's touch zone would not
+    /// notice what moves in).</summary>
+    public static (GameObject root, T skript, GameObject kostra, Rigidbody frame) Vehicle<T>(string name, Vector2 frameAt, float mass, Vector2 boxSize, Vector2 boxCentre)
+        where T : vozidlo_skript, new()
+    {
+        var (root, props) = PaletteKit.Root(name, V.tag_bike);
+        PaletteKit.NoPhysics(props);
+        props.moj_scale_able = false;
+        root.AddComponent<SortingGroup>().SortingOrder = vozidlo_skript.poradie_volne;
+        var skript = root.AddComponent<T>();
+
+        var kostra = Child(root, V.kostra, frameAt);
+        var frame = Body(kostra, mass);
+        frame.SleepingAllowed = false;
+        var box = kostra.AddComponent<BoxCollider>();
+        box.Size = new Vector3(boxSize, 1);
+        box.Center = new Vector3(boxCentre, 0);
+        return (root, skript, kostra, frame);
     }
 
     public static SpriteRenderer Look(GameObject go, string sprite, int order)

@@ -31,17 +31,24 @@ public class sip_skript : Component
     [NonSerialized] public GameObject zasiahnute;
     [NonSerialized] hladac_panka hladac;
     [NonSerialized] bool prvy_snimok = true;
+    [NonSerialized] vrhac_skript vrhac;
 
     protected override void Awake()
     {
         if (Transform.Find(sekera) != null) rychlost_sipu = rychlost_sekery;
     }
 
-    protected override void Start() => rb = GetComponent<Rigidbody>();
+    protected override void Start()
+    {
+        rb = GetComponent<Rigidbody>();
+        vrhac = GetComponent<vrhac_skript>();
+    }
 
     protected override void Update()
     {
         if (zapichnuty) return;
+        // an axe still held by its thrower waits for the hero however far away he is: it is not yet in flight
+        if (vrhac != null && !vrhac.pusteny) return;
         if (prvy_snimok)
         {
             prvy_snimok = false;

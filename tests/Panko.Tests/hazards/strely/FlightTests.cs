@@ -136,6 +136,22 @@ public class FlightTests
     }
 
     [Fact]
+    public void A_held_axe_far_beyond_the_reach_of_flying_things_waits_for_the_hero_and_is_still_thrown()
+    {
+        vrhac_skript v = null;
+        var at = new Vector3(strela.dosah + 20, 4, 0);
+        using var h = new HazardScene(() => v = HazardScene.Place(ProjectileKinds.Sekera, at).GetComponent<vrhac_skript>());
+        h.Run(2);
+        Assert.False(v.IsDestroyed);
+        Assert.Equal(at, v.Transform.Position);
+        // brought within reach, it is let go
+        v.Transform.Position = new Vector3(h.Mcs.Transform.Position.X + 6, 4, 0);
+        h.Run(0.2);
+        Assert.True(v.pusteny);
+        Assert.False(v.rb.IsKinematic);
+    }
+
+    [Fact]
     public void A_tripping_ball_kicks_the_first_foot_that_touches_it_and_trips_the_hero_once()
     {
         gulicka_skript g = null;
