@@ -110,6 +110,10 @@ public class StarReachTests
     [InlineData("level039", "left\nuntil x < -12.6\njump\nwait 2\n", 1)]
     [InlineData("level039", "right\nuntil x > 1.5\ncrouch\nuntil x > 24\nstand\nuntil standing\nuntil x > 35.3\nstop\nwait 1\n", 1)]
     [InlineData("level039", "right\nuntil x > 1.5\ncrouch\nuntil x > 24\nstand\nuntil standing\nuntil x > 29.4\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 34.2\nright\nuntil x > 59.2\njump\nwait 2\n", 1)]
+    // level 42, cannons and explosives: up by the start; a jump where he waits for the barrels to blow; over the cleared mine field
+    [InlineData("level042", "left\nuntil x < -14.6\njump\nwait 2\n", 1)]
+    [InlineData("level042", "right\nuntil x > 9.6\nleft\nuntil x < 4\nstop\nwait 1\njump\nwait 2\n", 1)]
+    [InlineData("level042", "right\nuntil x > 9.6\nleft\nuntil x < 5\nstop\nwait 7\nright\nuntil x > 10.2\njump\nuntil x > 13 and grounded\nuntil x > 34.6\nleft\nuntil x < 29\nstop\nwait 6\nright\nuntil x > 35.2\njump\nuntil x > 38.5 and grounded\nuntil x > 41.4\njump\nwait 2\n", 1)]
     [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nwait 2\n", 1)]
     [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nuntil grounded\nuntil standing\nwait 0.5\nleft\njump\nuntil x < -14.2\nstop\nwait 2\n", 2)]
     [InlineData("level046", "right\nuntil x > 7.2\njump\nuntil x > 8.5 and grounded\nuntil x > 12.2\njump\nuntil x > 13.5 and grounded\nuntil x > 17.2\njump\nuntil x > 20.6 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 23.8\nright\nuntil x > 31.7\njump\nuntil x > 33 and grounded\nuntil x > 36.7\njump\nuntil x > 40.1 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 43.3\nwait 0.5\njump\nwait 2\n", 1)]
@@ -130,6 +134,10 @@ public class StarReachTests
     [InlineData("level043", "left\nuntil x < -19.2\njump\nwait 2\n", 1)]
     [InlineData("level043", "crouch\nwait 0.5\nright\nuntil x > 4.6\nstand\nuntil standing\nuntil x > 23.5\nstop\nuntil y > 6.9\nright\nuntil x > 31\nwait 1\n", 1)]
     [InlineData("level043", "crouch\nwait 0.5\nright\nuntil x > 4.6\nstand\nuntil standing\nuntil x > 23.5\nstop\nuntil y > 9.5\nright\nuntil x > 60 and y < 21.5\nwait 1\nstand\nuntil standing\nuntil x > 73.4\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 78.2\nright\nuntil x > 83.7\nstop\nwait 0.5\njump\nwait 2\n", 1)]
+    // level 44, mines by the water: back behind the start; a jump at the far end of the plateau; a jump short of the first mine below it
+    [InlineData("level044", "left\nuntil x < -17.2\njump\nwait 2\n", 1)]
+    [InlineData("level044", "right\nuntil x > -0.8\njump\nuntil x > 3.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 8.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 15.5 and grounded\nuntil x > 29.3\njump\nuntil x > 34 and grounded\nuntil x > 34.9\njump\nwait 2\n", 1)]
+    [InlineData("level044", "right\nuntil x > -0.8\njump\nuntil x > 3.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 8.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 15.5 and grounded\nuntil x > 29.3\njump\nuntil x > 34 and grounded\nuntil x > 42.2\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
