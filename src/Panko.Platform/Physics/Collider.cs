@@ -48,10 +48,10 @@ public abstract class Collider : Component
             if (isTrigger == value) return;
             isTrigger = value;
             if (fixtures == null || body == null) return;
-            bool live = world != null && !parked;
-            if (live) world.Contacts.TriggerFlagChanging(body, this, after: false);
+            // a parked shape's contacts still end silently at the next step; if it comes back first, they live on
+            world?.Contacts.TriggerFlagChanging(body, this, after: false);
             foreach (var f in fixtures) f.IsSensor = value;
-            if (live) world.Contacts.TriggerFlagChanging(body, this, after: true);
+            world?.Contacts.TriggerFlagChanging(body, this, after: true);
             body.SetAwake();
         }
     }

@@ -40,4 +40,25 @@ public sealed class TriggerSwitchTests
         Assert.Equal((2, 1), (groundLog.CollisionEnters, groundLog.CollisionExits));
         Assert.Equal(0.5f, rb.Position.Y, 1);        // pushed back out and resting
     }
+
+    [Fact]
+    public void A_kept_shape_switched_off_made_solid_and_back_on_at_once_reports_the_ground()
+    {
+        var s = new PhysicsScene();
+        PhysicsScene.Ground();
+        var rb = PhysicsScene.Box("box", new Vector3(0, 0.6f, 0), Vector3.One);
+        var c = rb.GetComponent<BoxCollider>();
+        c.KeepFixturesWhenOff = true;
+        var log = rb.GameObject.AddComponent<EventLog>();
+        s.Step(30);
+        c.IsTrigger = true;
+        s.Step(2);
+        // off and on again between two steps: its contacts survive the switch, so only their change of kind is news
+        c.Enabled = false;
+        c.IsTrigger = false;
+        c.Enabled = true;
+        s.Step(30);
+        Assert.Equal(2, log.CollisionEnters);
+        Assert.Equal(0.5f, rb.Position.Y, 1);
+    }
 }
