@@ -134,6 +134,10 @@ public class StarReachTests
     [InlineData("level043", "left\nuntil x < -19.2\njump\nwait 2\n", 1)]
     [InlineData("level043", "crouch\nwait 0.5\nright\nuntil x > 4.6\nstand\nuntil standing\nuntil x > 23.5\nstop\nuntil y > 6.9\nright\nuntil x > 31\nwait 1\n", 1)]
     [InlineData("level043", "crouch\nwait 0.5\nright\nuntil x > 4.6\nstand\nuntil standing\nuntil x > 23.5\nstop\nuntil y > 9.5\nright\nuntil x > 60 and y < 21.5\nwait 1\nstand\nuntil standing\nuntil x > 73.4\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 78.2\nright\nuntil x > 83.7\nstop\nwait 0.5\njump\nwait 2\n", 1)]
+    // level 44, mines by the water: back behind the start; a jump at the far end of the plateau; a jump short of the first mine below it
+    [InlineData("level044", "left\nuntil x < -17.2\njump\nwait 2\n", 1)]
+    [InlineData("level044", "right\nuntil x > -0.8\njump\nuntil x > 3.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 8.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 15.5 and grounded\nuntil x > 29.3\njump\nuntil x > 34 and grounded\nuntil x > 34.9\njump\nwait 2\n", 1)]
+    [InlineData("level044", "right\nuntil x > -0.8\njump\nuntil x > 3.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 8.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 15.5 and grounded\nuntil x > 29.3\njump\nuntil x > 34 and grounded\nuntil x > 42.2\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
