@@ -48,7 +48,13 @@ public class posuvak_skript : Component
         move_controller_script.front_hand_joint?.SetActive(false);
         move_controller_script.back_hand_joint?.SetActive(false);
         var mcs = hrdina.ovladac;
-        if (mcs == null) return;
+        if (mcs != null) odpadni_neskor(mcs);
+    }
+
+    // on its own: the closure over the hero is made when the method is entered, and in the step it was made
+    // at every step, hero or not
+    void odpadni_neskor(move_controller_script mcs)
+    {
         odpadnutie?.Kill();
         odpadnutie = Tweens.DelayedCall(this, odpadni_po, () => { odpadnutie = null; mcs.odpadni = true; });
     }
