@@ -87,6 +87,19 @@ public static class Physics
     public static bool RaycastAsStepped(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers)
         => Cast(origin, direction, maxDistance, out hit, layerMask, false);
 
+    /// <summary>
+    /// Like <see cref="RaycastAsStepped"/>, but the ray goes on through triggers and through colliders
+    /// <paramref name="passThrough"/> accepts, to the first solid collider beyond them. Pass a cached delegate:
+    /// this runs from inside a step.
+    /// </summary>
+    public static bool SolidRaycastAsStepped(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, Func<Collider, bool> passThrough = null)
+    {
+        castSolid = true;
+        castPassThrough = passThrough;
+        try { return Cast(origin, direction, maxDistance, out hit, layerMask, false); }
+        finally { castSolid = false; castPassThrough = null; }
+    }
+
     static bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, bool sync)
     {
         hit = default;
@@ -113,12 +126,15 @@ public static class Physics
     }
 
     static int castMask;
+    static bool castSolid;
+    static Func<Collider, bool> castPassThrough;
     static Collider castBest;
     static AVec castPoint, castNormal;
     static float castFraction;
     static readonly RayCastReportFixtureDelegate castCallback = (f, p, n, fraction) =>
     {
         if (!Accept(f, castMask, out var c)) return -1;
+        if (castSolid && (f.IsSensor || castPassThrough != null && castPassThrough(c))) return -1;
         if (fraction < castFraction) { castBest = c; castPoint = p; castNormal = n; castFraction = fraction; }
         return fraction;
     };

@@ -201,22 +201,6 @@ public partial class move_controller_script
         else if (cupenie == 1) vstan_na_styri();
     }
 
-    /// <summary>How much room above the lying torso getting up on the feet needs: a standing head's top is 3.6
-    /// above the soles.</summary>
-    public const float vyska_na_vstanie = 3.2f;
-
-    /// <summary>
-    /// A ceiling over the lying hero lower than a standing one: getting up on the feet under level 1's low roof
-    /// drove the head into it and tore it off. There the hero gets up on all fours instead.
-    /// </summary>
-    bool nizky_strop()
-    {
-        if (torso_trans == null) return false;
-        var t = torso_trans.Position;
-        return Physics.RaycastAsStepped(new Vector3(t.X, t.Y, 0), Vector3.UnitY, vyska_na_vstanie, out var hit, mimo_hrdinu)
-            && !hit.Collider.IsTrigger && hit.Normal.Y < -0.7f;
-    }
-
     void vstan_na_nohy()
     {
         Tweens.KillOwner(GameObject);

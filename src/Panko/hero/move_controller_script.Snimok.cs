@@ -115,7 +115,8 @@ public partial class move_controller_script
             zvuk_po_doskoku_uz_zaznel = true;
         }
 
-        if ((klavesy.stlacene(klavesy.akcia.skok) || vertical > limit_vertical) && faza_ochrnutia != "cupenie" && faza_ochrnutia != "vlacenie")
+        if ((klavesy.stlacene(klavesy.akcia.skok) || vertical > limit_vertical) && faza_ochrnutia != "cupenie" && faza_ochrnutia != "vlacenie"
+            && !(cupenie == 1 && nizky_strop_nad_drepom()))
         {
             cupenie -= 1;
             nastav_cupenie();
