@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 namespace Panko.Tests.vehicles;
 
 /// <summary>The vehicle test ground's staged starts each ridden along a short route of its own (the ground's own
-/// route takes the segway and the bike): the cart pushed forward, the pogo up onto the one-way plank and on to the
+/// route takes the segway and the bike): the cart backed into the flag, the pogo up onto the one-way plank and on to the
 /// goal, the wagon driving off with the hero standing in it.</summary>
 [Collection("engine")]
 public class VehicleGroundRouteTests
@@ -18,12 +18,14 @@ public class VehicleGroundRouteTests
     const string PogoRoute = "wait 1.5\nbounce\nwait 0.5\nright\nwait 0.15\nstop\nuntil y > 4.2\nwait 1\nright\n";
 
     [Theory]
-    // the cart rolls forward until just short of the riderless pogo in its way
-    [InlineData("level_vozidla_cart", "hold Up until x > -31\nwait 0.5\n", 4f, false)]
+    // the cart stands past the flag, out of every other vehicle's way (the riderless pogo, segway and bike all
+    // stand in the lane to the left of it), and backs into the flag
+    [InlineData("level_vozidla_cart", "hold Down until won\n", -6f, true)]
     // the pogo: a short hop up onto the plank over it, then bounces on over the barrier and the hill to the flag
     [InlineData("level_vozidla_pogo", PogoRoute + "bounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nuntil won\n", 100f, true)]
     // the wagon carries the hero standing in it along its track
     [InlineData("level_vozidla_vozik", "wait 0.5\nuntil x > 112\nwait 1\n", 8f, false)]
+    // distance: how far the hero is carried, negative for a ride to the left
     public void Each_staged_start_is_ridden_along_its_route(string scene, string route, float distance, bool wins)
     {
         using var g = new GameFixture();
@@ -39,7 +41,7 @@ public class VehicleGroundRouteTests
                 var p = mcs.rb.Position;
                 if (float.IsNaN(x0)) x0 = p.X;
                 // carried: on a vehicle, or standing in the wagon off the ground
-                if (mcs.bike || scene.EndsWith("vozik")) ridden = MathF.Max(ridden, p.X - x0);
+                if (mcs.bike || scene.EndsWith("vozik")) ridden = MathF.Max(ridden, MathF.Sign(distance) * (p.X - x0));
                 if (p.X > -26.5f && p.X < -24.5f && mcs.bike) onPlank = MathF.Max(onPlank, p.Y);
             }
             return bot.Finished || bot.Failure != null || _game.failed_vybehlo || _game.well_done_vybehlo;
@@ -47,7 +49,7 @@ public class VehicleGroundRouteTests
         o.WriteLine($"{scene}: carried {ridden:F1}, won {_game.well_done_vybehlo}, route line {bot.Current?.Line} {bot.Failure}");
         Assert.Null(bot.Failure);
         Assert.False(_game.failed_vybehlo);
-        Assert.True(ridden >= distance, $"carried only {ridden:F1}");
+        Assert.True(ridden >= MathF.Abs(distance), $"carried only {ridden:F1}");
         Assert.Equal(wins, _game.well_done_vybehlo);
         if (scene.EndsWith("pogo")) Assert.True(onPlank > 4.2f, $"the pogo did not stand on the plank (hero at most {onPlank:F2} high over it)");
     }
