@@ -7,7 +7,8 @@ namespace Panko.hazards;
 /// <summary>
 /// An arrow or dart (or, with a child "sekera", a thrown axe): flies along its own -x, sticks into the head,
 /// torso or legs it meets, takes life, bleeds, knocks the hero over and stays in the part as a decoration. In a
-/// stopper it sticks without hurting anyone; a child "vybuch01" makes it burst a moment after it sticks.
+/// stopper it sticks without hurting anyone; a child "vybuch01" makes it burst a moment after it sticks, and at
+/// once where it meets anything else solid.
 /// </summary>
 public class sip_skript : Component
 {
@@ -62,7 +63,19 @@ public class sip_skript : Component
     {
         if (zapichnuty || !GameObject.ActiveInHierarchy) return;
         var cast = strela.ciel(other, nezasiahne);
-        if (cast == null) return;
+        if (cast == null)
+        {
+            // an exploding arrow bursts in whatever solid it meets: the ground, a wall, a crate
+            if (Transform.Find(vybuch01) is { } naboj && strela.pevna_prekazka(other))
+            {
+                zapichnuty = true;
+                Log.Info("sip vybuchol v :" + other.GameObject.Name);
+                naboj.SetParent(strela.bordel(), true);
+                naboj.GameObject.SetActive(true);
+                GameObject.Destroy(GameObject);
+            }
+            return;
+        }
         zapichnuty = true;
         zasiahnute = cast;
         Log.Info("sip zapichnuty v :" + cast.Name);
