@@ -21,6 +21,9 @@ internal static class ProjectileKinds
         Gulicka = "object_gulicka", Sekera = "object_sekera", Zastavovac = "object_zastav_sip",
         Delo = "object_delo", Flusatko = "object_flusatko", Minigun = "object_minigun", SipVybusny = "object_sip_vybusny";
 
+    /// <summary>The thrown axe's reach (from the hero's root) and its warning before the throw (s).</summary>
+    public const float SekeraDosah = 4.5f, SekeraPauza = 1.4f;
+
     /// <summary>The exploding arrow's blast: smaller than a barrel's, still enough to tear what it catches.</summary>
     public const float SipVybusnyReach = 1.8f, SipVybusnyStrength = 300;
 
@@ -229,9 +232,15 @@ internal static class ProjectileKinds
         Look(go, "axe", new Vector2(0.8f, 0.55f), "front", poradie_letu, sip_skript.sekera);
         BloodSquirt(go, new Vector2(-0.3f, 0));
         go.AddComponent<sip_skript>();
+        // hung a little above a standing hero's head (4 over the path): it shakes once he is within its reach, then
+        // flies at where his head was. Crouched he is below its flight; walking on he is past it before it goes.
+        // Thrown at its top speed, its push does not bend the aimed flight.
         var v = go.AddComponent<vrhac_skript>();
-        v.vektor_rychlosti_vrhnutia = new Vector2(-7, 3);
-        v.min_vzd = 8;
+        v.vektor_rychlosti_vrhnutia = new Vector2(-sip_skript.max_rychlost, 0);
+        v.min_vzd = SekeraDosah;
+        v.pauza = SekeraPauza;
+        v.mier_na_hrdinu = true;
+        go.AddComponent<sekera_skript>();
         return go;
     }
 
