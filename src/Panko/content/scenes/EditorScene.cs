@@ -171,7 +171,7 @@ public static class EditorScene
         pc.Depth = 1;
         pc.ClearsBackground = false;
 
-        var tabs = Catalogue.Entries.Select(e => e.Tab ?? "other").Distinct().ToList();
+        var tabs = Catalogue.Palette.Select(e => e.Tab ?? "other").Distinct().ToList();
         // a tab's header keeps its place as kinds are added, until the row is full
         float header = MathF.Min(sirka_zalozky, sirka_palety / MathF.Max(1, tabs.Count));
         // one letter size for every header, the longest caption's, so the row reads evenly
@@ -184,7 +184,7 @@ public static class EditorScene
             float x = -sirka_palety / 2 + header * (i + 0.5f);
             TabHeader(tab, tabs[i], x, header, pismo);
             Shelf(tab);
-            var kinds = Catalogue.Entries.Where(e => (e.Tab ?? "other") == tabs[i]).ToList();
+            var kinds = Catalogue.Palette.Where(e => (e.Tab ?? "other") == tabs[i]).ToList();
             float cell = MathF.Min(bunka, sirka_palety / MathF.Max(1, kinds.Count));
             for (int j = 0; j < kinds.Count; j++)
                 Template(tab, kinds[j].Name, -sirka_palety / 2 + cell * (j + 0.5f), cell);
