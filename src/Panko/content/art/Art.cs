@@ -38,6 +38,7 @@ public static class Art
         ExplosiveArt.All(),
         ProjectileArt.All(),
         WaterArt.All(),
+        FloatArt.All(),
         MachineArt.All(),
         VehicleArt.All(),
         EditorArt.All(),
