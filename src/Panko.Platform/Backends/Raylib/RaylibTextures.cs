@@ -68,6 +68,15 @@ internal static class RaylibTextures
     static void CompactIfPainted(long bytes)
     {
         if (Volatile.Read(ref paintedSinceCompacting) < bytes) return;
+        Compact();
+    }
+
+    /// <summary>Half a second into a scene, one compaction gives back what building it left (a level
+    /// leaves some 20 MB); play then allocates too little for the collector to run by itself.</summary>
+    const int SettledFrames = 30;
+
+    static void Compact()
+    {
         Interlocked.Exchange(ref paintedSinceCompacting, 0);
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
@@ -113,6 +122,7 @@ internal static class RaylibTextures
         }
         if (cache.ReleaseUnused(Time.FrameCount, sceneFrame, unload) > 0) NativeHeap.Trim();
         CompactWhenQuiet();
+        if (Time.FrameCount == sceneFrame + SettledFrames) Compact();
     }
 
     internal static unsafe RL.Texture2D Get(Sprite sprite)
