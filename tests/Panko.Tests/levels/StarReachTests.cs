@@ -110,10 +110,10 @@ public class StarReachTests
     [InlineData("level039", "left\nuntil x < -12.6\njump\nwait 2\n", 1)]
     [InlineData("level039", "right\nuntil x > 1.5\ncrouch\nuntil x > 24\nstand\nuntil standing\nuntil x > 35.3\nstop\nwait 1\n", 1)]
     [InlineData("level039", "right\nuntil x > 1.5\ncrouch\nuntil x > 24\nstand\nuntil standing\nuntil x > 29.4\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 34.2\nright\nuntil x > 59.2\njump\nwait 2\n", 1)]
-    // level 42, cannons and explosives: up by the start; a jump where he waits for the barrels to blow; over the cleared mine field
+    // level 42, cannons and explosives: up by the start; a jump at the top of the ramp where he waits for the barrels to blow; over the cleared mine field in the basin
     [InlineData("level042", "left\nuntil x < -14.6\njump\nwait 2\n", 1)]
-    [InlineData("level042", "right\nuntil x > 9.6\nleft\nuntil x < 4\nstop\nwait 1\njump\nwait 2\n", 1)]
-    [InlineData("level042", "right\nuntil x > 9.6\nleft\nuntil x < 5\nstop\nwait 7\nright\nuntil x > 10.2\njump\nuntil x > 13 and grounded\nuntil x > 34.6\nleft\nuntil x < 29\nstop\nwait 6\nright\nuntil x > 35.2\njump\nuntil x > 38.5 and grounded\nuntil x > 41.4\njump\nwait 2\n", 1)]
+    [InlineData("level042", "right\nuntil x > 9.6\nleft\nuntil x < 6.3\nstop\nwait 1\njump\nwait 2\n", 1)]
+    [InlineData("level042", "right\nuntil x > 9.6\nleft\nuntil x < 6\nstop\nwait 7\nright\nuntil x > 10.2\njump\nuntil x > 13 and grounded\nuntil x > 34.6\nleft\nuntil x < 33.5\nstop\nwait 6\nright\nuntil x > 35.2\njump\nuntil x > 38.5 and grounded\nuntil x > 41.4\njump\nwait 2\n", 1)]
     [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nwait 2\n", 1)]
     [InlineData("level046", "wait 0.5\nleft\nuntil x < -5.3\njump\nuntil x < -9.3\nstop\nuntil grounded\nuntil standing\nwait 0.5\nleft\njump\nuntil x < -14.2\nstop\nwait 2\n", 2)]
     [InlineData("level046", "right\nuntil x > 7.2\njump\nuntil x > 8.5 and grounded\nuntil x > 12.2\njump\nuntil x > 13.5 and grounded\nuntil x > 17.2\njump\nuntil x > 20.6 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 23.8\nright\nuntil x > 31.7\njump\nuntil x > 33 and grounded\nuntil x > 36.7\njump\nuntil x > 40.1 and grounded\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 43.3\nwait 0.5\njump\nwait 2\n", 1)]
