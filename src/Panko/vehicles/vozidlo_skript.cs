@@ -138,6 +138,13 @@ public abstract partial class vozidlo_skript : Component
                 materialy.Add(m);
             }
         }
+        // the pedals or the deck sit close over the wheels: rubbing a spinning wheel they would brake it and
+        // spin themselves
+        if (pedale != null)
+            foreach (var p in pedale.GetComponentsInChildren<Collider>(true))
+                foreach (var k in new[] { koleso01, koleso02 })
+                    if (k != null)
+                        foreach (var c in k.GetComponentsInChildren<Collider>(true)) Physics.IgnoreCollision(p, c);
         foreach (var k in kolesa_zastavene_na_zaciatku()) if (k != null) k.MaxAngularVelocity = 0;
         foreach (var g in uchyty())
         {
