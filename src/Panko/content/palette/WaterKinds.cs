@@ -56,6 +56,7 @@ internal static class WaterKinds
         Box(go, Vector2.One, trigger: true);
         WaterLook(go, Color.White);
         go.AddComponent<voda_skript>();
+        go.AddComponent<plavanie_skript>();
         go.AddComponent<splechnutie>();
         Sounds(go, new[] { WaterSounds.Splash });
         return go;
