@@ -138,10 +138,10 @@ public class StarReachTests
     [InlineData("level043", "left\nuntil x < -19.2\njump\nwait 2\n", 1)]
     [InlineData("level043", "crouch\nwait 0.5\nright\nuntil x > 4.6\nstand\nuntil standing\nuntil x > 23.5\nstop\nuntil y > 6.9\nright\nuntil x > 31\nwait 1\n", 1)]
     [InlineData("level043", "crouch\nwait 0.5\nright\nuntil x > 4.6\nstand\nuntil standing\nuntil x > 23.5\nstop\nuntil y > 9.5\nright\nuntil x > 60 and y < 21.5\nwait 1\nstand\nuntil standing\nuntil x > 73.4\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 78.2\nright\nuntil x > 83.7\nstop\nwait 0.5\njump\nwait 2\n", 1)]
-    // level 44, mines by the water: back behind the start; a jump at the far end of the plateau; a jump short of the first mine below it
+    // level 44, mines by the water: back behind the start; down in the valley's corner under the rim once its mines have blown; a jump on the boulder's hill
     [InlineData("level044", "left\nuntil x < -17.2\njump\nwait 2\n", 1)]
-    [InlineData("level044", "right\nuntil x > -0.8\njump\nuntil x > 3.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 8.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 15.5 and grounded\nuntil x > 29.3\njump\nuntil x > 34 and grounded\nuntil x > 34.9\njump\nwait 2\n", 1)]
-    [InlineData("level044", "right\nuntil x > -0.8\njump\nuntil x > 3.6\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 8.7\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 15.5 and grounded\nuntil x > 29.3\njump\nuntil x > 34 and grounded\nuntil x > 42.2\njump\nwait 2\n", 1)]
+    [InlineData("level044", "right\nuntil x > 12.6 and grounded\nuntil x > 13.4\njump\nuntil x > 17 and grounded\nuntil x > 26.5\nstop\nuntil standing\nwait 0.5\nright\nuntil x of 10 > 29.95\nleft\nuntil x < 26.5\nstop\nwait 4\nright\nuntil x > 32.2 and grounded\nleft\nuntil x < 31.2\nstop\nwait 1.5\n", 1)]
+    [InlineData("level044", "right\nuntil x > 12.6 and grounded\nuntil x > 13.4\njump\nuntil x > 17 and grounded\nuntil x > 26.5\nstop\nuntil standing\nwait 0.5\nright\nuntil x of 10 > 29.95\nleft\nuntil x < 26.5\nstop\nwait 4\nright\nuntil x > 54 and grounded\nuntil x > 59.4\njump\nuntil x > 64\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 69\nstop\nuntil grounded\nuntil standing\nright\njump\nuntil x > 76.5 and grounded\nuntil x > 78.8\njump\nuntil x > 83 and grounded\nuntil x > 91.6\njump\nwait 2\n", 1)]
     public void A_detour_from_the_route_takes_the_star(string level, string route, int stars)
     {
         using var g = new GameFixture();
