@@ -7,13 +7,19 @@ namespace Panko.Platform;
 public sealed class Tween
 {
     internal readonly object Owner;
-    readonly float duration;
+    float duration;
     readonly Action begin;
     readonly Action<float> apply;
+    // a float tween that can be run again (Tweens.Again): its ends are kept here, not in a closure
+    readonly Func<float> getFloat;
+    readonly Action<float> setFloat;
+    float from, to;
     float delay, elapsed;
     bool begun;
     Ease ease = Ease.OutQuad;
     Action onUpdate, onComplete;
+    /// <summary>In the running or added list; a tween out of both can be run again without a new one.</summary>
+    internal bool Listed;
 
     internal Tween(object owner, float duration, Action begin, Action<float> apply)
     {
@@ -21,6 +27,35 @@ public sealed class Tween
         this.duration = MathF.Max(0, duration);
         this.begin = begin;
         this.apply = apply;
+    }
+
+    internal Tween(object owner, Func<float> get, Action<float> set, float to, float duration)
+        : this(owner, duration, null, null)
+    {
+        getFloat = get;
+        setFloat = set;
+        this.to = to;
+    }
+
+    /// <summary>Whether this can be run again as a delayed call (or, with <paramref name="get"/>, as a float tween
+    /// of the same getter and setter) of <paramref name="owner"/>: finished and out of the lists.</summary>
+    internal bool Reusable(object owner, Func<float> get, Action<float> set)
+        => !Listed && !IsActive && ReferenceEquals(Owner, owner) && begin == null && apply == null
+           && ReferenceEquals(getFloat, get) && ReferenceEquals(setFloat, set);
+
+    /// <summary>Back to the state of a new one.</summary>
+    internal Tween Restart(float to, float duration)
+    {
+        this.to = to;
+        this.duration = MathF.Max(0, duration);
+        delay = elapsed = 0;
+        begun = false;
+        ease = Ease.OutQuad;
+        onUpdate = onComplete = null;
+        IsActive = true;
+        IsComplete = false;
+        Independent = false;
+        return this;
     }
 
     public bool IsActive { get; private set; } = true;
@@ -62,10 +97,10 @@ public sealed class Tween
             dt = -delay;
             delay = 0;
         }
-        if (!begun) { begun = true; begin?.Invoke(); }
+        if (!begun) Begin();
         elapsed += dt;
         if (elapsed >= duration) { Finish(); IsActive = false; return false; }
-        apply?.Invoke(Easing.Apply(ease, elapsed / duration));
+        Apply(Easing.Apply(ease, elapsed / duration));
         onUpdate?.Invoke();
         return IsActive;
     }
@@ -73,10 +108,23 @@ public sealed class Tween
     void Finish()
     {
         if (IsComplete) return;
-        if (!begun) { begun = true; begin?.Invoke(); }
+        if (!begun) Begin();
         IsComplete = true;
-        apply?.Invoke(1f);
+        Apply(1f);
         onUpdate?.Invoke();
         onComplete?.Invoke();
+    }
+
+    void Begin()
+    {
+        begun = true;
+        if (getFloat != null) from = getFloat();
+        else begin?.Invoke();
+    }
+
+    void Apply(float k)
+    {
+        if (setFloat != null) setFloat(from + (to - from) * k);
+        else apply?.Invoke(k);
     }
 }
