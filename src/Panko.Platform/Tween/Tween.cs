@@ -4,16 +4,12 @@ namespace Panko.Platform;
 /// A running tween or delayed call. Values are captured when the delay ends, so a tween starts from
 /// whatever the value is at that moment. Runs on game time unless <see cref="SetIndependent"/>.
 /// </summary>
-public sealed class Tween
+public class Tween
 {
     internal readonly object Owner;
     float duration;
     readonly Action begin;
     readonly Action<float> apply;
-    // a float tween that can be run again (Tweens.Again): its ends are kept here, not in a closure
-    readonly Func<float> getFloat;
-    readonly Action<float> setFloat;
-    float from, to;
     float delay, elapsed;
     bool begun;
     Ease ease = Ease.OutQuad;
@@ -29,24 +25,14 @@ public sealed class Tween
         this.apply = apply;
     }
 
-    internal Tween(object owner, Func<float> get, Action<float> set, float to, float duration)
-        : this(owner, duration, null, null)
-    {
-        getFloat = get;
-        setFloat = set;
-        this.to = to;
-    }
-
-    /// <summary>Whether this can be run again as a delayed call (or, with <paramref name="get"/>, as a float tween
-    /// of the same getter and setter) of <paramref name="owner"/>: finished and out of the lists.</summary>
-    internal bool Reusable(object owner, Func<float> get, Action<float> set)
-        => !Listed && !IsActive && ReferenceEquals(Owner, owner) && begin == null && apply == null
-           && ReferenceEquals(getFloat, get) && ReferenceEquals(setFloat, set);
+    /// <summary>Whether this can be run again as a delayed call of <paramref name="owner"/>: finished and out of
+    /// the lists.</summary>
+    internal bool Reusable(object owner)
+        => !Listed && !IsActive && ReferenceEquals(Owner, owner) && begin == null && apply == null && GetType() == typeof(Tween);
 
     /// <summary>Back to the state of a new one.</summary>
-    internal Tween Restart(float to, float duration)
+    internal Tween Restart(float duration)
     {
-        this.to = to;
         this.duration = MathF.Max(0, duration);
         delay = elapsed = 0;
         begun = false;
@@ -57,6 +43,9 @@ public sealed class Tween
         Independent = false;
         return this;
     }
+
+    private protected virtual void BeginValue() => begin?.Invoke();
+    private protected virtual void ApplyValue(float k) => apply?.Invoke(k);
 
     public bool IsActive { get; private set; } = true;
     public bool IsComplete { get; private set; }
@@ -118,13 +107,38 @@ public sealed class Tween
     void Begin()
     {
         begun = true;
-        if (getFloat != null) from = getFloat();
-        else begin?.Invoke();
+        BeginValue();
     }
 
-    void Apply(float k)
+    void Apply(float k) => ApplyValue(k);
+}
+
+/// <summary>A float tween that can be run again (<see cref="Tweens.To(object, Func{float}, Action{float}, float, float, Tween)"/>):
+/// its ends are kept here, not in a closure.</summary>
+sealed class FloatTween : Tween
+{
+    readonly Func<float> get;
+    readonly Action<float> set;
+    float from, to;
+
+    internal FloatTween(object owner, Func<float> get, Action<float> set, float to, float duration)
+        : base(owner, duration, null, null)
     {
-        if (setFloat != null) setFloat(from + (to - from) * k);
-        else apply?.Invoke(k);
+        this.get = get;
+        this.set = set;
+        this.to = to;
     }
+
+    internal bool Reusable(object owner, Func<float> get, Action<float> set)
+        => !Listed && !IsActive && ReferenceEquals(Owner, owner) && ReferenceEquals(this.get, get) && ReferenceEquals(this.set, set);
+
+    internal Tween Restart(float to, float duration)
+    {
+        this.to = to;
+        return Restart(duration);
+    }
+
+    private protected override void BeginValue() => from = get();
+    // the arithmetic of the closure it replaces, so a run again lands on the same floats
+    private protected override void ApplyValue(float k) => set(from + (to - from) * k);
 }

@@ -28,8 +28,8 @@ public static class Tweens
     /// </summary>
     public static Tween DelayedCall(object owner, float delay, Action action, Tween handle)
     {
-        if (handle == null || !handle.Reusable(owner, null, null)) return DelayedCall(owner, delay, action);
-        return Add(handle.Restart(0, 0)).SetDelay(delay).OnComplete(action);
+        if (handle == null || !handle.Reusable(owner)) return DelayedCall(owner, delay, action);
+        return Add(handle.Restart(0)).SetDelay(delay).OnComplete(action);
     }
 
     /// <summary>
@@ -39,8 +39,8 @@ public static class Tweens
     /// </summary>
     public static Tween To(object owner, Func<float> get, Action<float> set, float to, float duration, Tween handle)
     {
-        if (handle == null || !handle.Reusable(owner, get, set)) return Add(new Tween(owner, get, set, to, duration));
-        return Add(handle.Restart(to, duration));
+        if (handle is FloatTween f && f.Reusable(owner, get, set)) return Add(f.Restart(to, duration));
+        return Add(new FloatTween(owner, get, set, to, duration));
     }
 
     /// <summary>Tweens a float from its value at start to <paramref name="to"/>.</summary>
