@@ -56,6 +56,8 @@ internal static class WaterKinds
         Box(go, Vector2.One, trigger: true);
         WaterLook(go, Color.White);
         go.AddComponent<voda_skript>();
+        go.AddComponent<plavanie_skript>();
+        go.AddComponent<zem_pred_vodou>();
         go.AddComponent<splechnutie>();
         Sounds(go, new[] { WaterSounds.Splash });
         return go;
@@ -73,6 +75,7 @@ internal static class WaterKinds
         Box(go, Vector2.One, trigger: true);
         WaterLook(go, Color.FromHex("#b8d8e8"));
         go.AddComponent<zaplava_skript>();
+        go.AddComponent<zem_pred_vodou>();
         go.AddComponent<splechnutie>();
         Sounds(go, new[] { WaterSounds.Splash });
         return go;
