@@ -19,7 +19,7 @@ sealed class StartupWork
 
     /// <summary>Starts it for a host that draws; null for one that does not (it paints and plays nothing ahead).</summary>
     internal static StartupWork Begin(IHost host)
-        => host.Draws ? new StartupWork(Task.WhenAll(Art.PaintAhead(host.PaintedAhead), GameSounds.BuildInBackground())) : null;
+        => host.Draws ? new StartupWork(Task.WhenAll(Art.PaintAhead(host.PaintedAhead, host.WantsPaintedAhead), GameSounds.BuildInBackground())) : null;
 
     /// <summary>After each frame; true once the collection has run.</summary>
     internal bool AfterFrame()

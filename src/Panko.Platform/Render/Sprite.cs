@@ -76,6 +76,13 @@ public sealed class Sprite
     /// <summary>Set once the backend holds the image as a texture: painting ahead skips the sprite then.</summary>
     internal bool Uploaded { get; private set; }
 
+    /// <summary>The last frame a renderer of a running scene held this sprite, drawn or not (off screen, or
+    /// outside a mask): the backend keeps the texture of a sprite in use.</summary>
+    internal int HeldFrame { get; private set; } = int.MinValue / 2;
+
+    /// <summary>Notes that a renderer of a running scene holds the sprite in this frame.</summary>
+    internal void MarkHeld() => HeldFrame = Time.FrameCount;
+
     // one thread paints; another asking meanwhile waits for its pixels rather than painting them twice
     byte[] Paint()
     {
@@ -123,6 +130,16 @@ public sealed class Sprite
         {
             Uploaded = true;
             if (painter != null) Volatile.Write(ref pixels, null);
+        }
+    }
+
+    /// <summary>The backend has let the texture go: the sprite has none and holds no handle.</summary>
+    internal void ForgetTexture()
+    {
+        lock (sync)
+        {
+            Handle = null;
+            Uploaded = false;
         }
     }
 

@@ -53,6 +53,17 @@ public sealed class Transform
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>The z of <see cref="Position"/>, the same float, without the rotations it does not depend on.</summary>
+    public float PositionZ
+    {
+        get
+        {
+            float z = localPosition.Z;
+            for (var t = Parent; t != null; t = t.Parent) z = z * t.localScale.Z + t.localPosition.Z;
+            return z;
+        }
+    }
+
     /// <summary>World angle about z in degrees (not normalised).</summary>
     public float Angle
     {
@@ -160,9 +171,25 @@ public sealed class Transform
 
     Vector3 ApplyLocal(Vector3 p) => RotateLocal(p * localScale) + localPosition;
 
+    // the sine and cosine of the local angle, kept until it changes: every world position read walked the parents
+    // with two library calls each, hundreds of times a step for a hero's parts. Keyed by the angle's bits, so -0
+    // and 0 keep their own signed results.
+    bool sinCosKept, invSinCosKept;
+    int sinCosBits, invSinCosBits;
+    float cosA, sinA, invCosA, invSinA;
+
     Vector3 RotateLocal(Vector3 p)
     {
-        float r = localAngle * MathF.PI / 180f, c = MathF.Cos(r), s = MathF.Sin(r);
+        int bits = BitConverter.SingleToInt32Bits(localAngle);
+        if (!sinCosKept || sinCosBits != bits)
+        {
+            float a = localAngle * MathF.PI / 180f;
+            cosA = MathF.Cos(a);
+            sinA = MathF.Sin(a);
+            sinCosBits = bits;
+            sinCosKept = true;
+        }
+        float c = cosA, s = sinA;
         float x = c * p.X - s * p.Y, y = s * p.X + c * p.Y;
         if (localMirror) x = -x;
         return new Vector3(x, y, p.Z);
@@ -171,7 +198,16 @@ public sealed class Transform
     Vector3 InverseRotate(Vector3 p)
     {
         float x = localMirror ? -p.X : p.X;
-        float r = -localAngle * MathF.PI / 180f, c = MathF.Cos(r), s = MathF.Sin(r);
+        int bits = BitConverter.SingleToInt32Bits(localAngle);
+        if (!invSinCosKept || invSinCosBits != bits)
+        {
+            float a = -localAngle * MathF.PI / 180f;
+            invCosA = MathF.Cos(a);
+            invSinA = MathF.Sin(a);
+            invSinCosBits = bits;
+            invSinCosKept = true;
+        }
+        float c = invCosA, s = invSinA;
         return new Vector3(c * x - s * p.Y, s * x + c * p.Y, p.Z);
     }
 

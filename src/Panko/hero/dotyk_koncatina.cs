@@ -14,11 +14,13 @@ public class dotyk_koncatina : Component
     [NonSerialized] public Rigidbody rb_pohyb;
     [NonSerialized] public move_controller_script mcs;
     [NonSerialized] Collider vlastny;
+    [NonSerialized] bool vlastny_na_sebe;
     [NonSerialized] bool chodidlo;
 
     protected override void Awake()
     {
         vlastny = GetComponent<Collider>() ?? GetComponentInChildren<Collider>(true);
+        vlastny_na_sebe = vlastny != null && vlastny.GameObject == GameObject;
         chodidlo = Name.Contains(Cesty.hrdina.front_foot_r, StringComparison.Ordinal) || Name.Contains(Cesty.hrdina.back_foot_r, StringComparison.Ordinal);
     }
 
@@ -47,6 +49,10 @@ public class dotyk_koncatina : Component
         dotyk = pocet_dotykov > 0;
     }
 
+    // a collider on this part's own object is active while this runs, so only its own switch is left to ask (the
+    // walk up the hierarchy was the most of this step's work)
+    bool vlastny_vypnuty => vlastny != null && (vlastny_na_sebe ? !vlastny.Enabled || vlastny.IsDestroyed : !vlastny.IsActiveAndEnabled);
+
     /// <summary>What a foot can stand and jump on: ground, and a piston head, which is ridden like a deck but keeps
     /// its own tag for the crush checks.</summary>
     public static bool je_podlaha(GameObject go)
@@ -57,7 +63,7 @@ public class dotyk_koncatina : Component
 
     protected override void FixedUpdate()
     {
-        if (vlastny != null && !vlastny.IsActiveAndEnabled)
+        if (vlastny_vypnuty)
         {
             pocet_dotykov = pocet_dotykov_pohyb = 0;
             dotyk = false;

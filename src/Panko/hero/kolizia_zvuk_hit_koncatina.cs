@@ -10,7 +10,10 @@ public class kolizia_zvuk_hit_koncatina : Component
     public float min_cas = 0.1f;
     public List<string> tagy = new();
     public List<string> zvuky_string = new();
-    [NonSerialized] public float cas_posledneho_hrania;
+    /// <summary>Seconds since the last sound (counted by the fixed step while the part runs).</summary>
+    public float cas_posledneho_hrania { get => od_hrania.cas; set => od_hrania.nastav(value); }
+    [NonSerialized] krokove_hodiny od_hrania;
+    [NonSerialized] bool zacate;
     [NonSerialized] public PlaySound ps;
     [NonSerialized] public move_controller_script mcs;
 
@@ -18,9 +21,12 @@ public class kolizia_zvuk_hit_koncatina : Component
     {
         ps = Transform.Parent?.Find(Cesty.hrdina.head_gramec)?.GameObject.GetComponent<PlaySound>();   // a hero may be silent
         mcs = Hladanie.povinny<move_controller_script>(Cesty.hrdina.ragdoll_panko, nameof(kolizia_zvuk_hit_koncatina));
+        zacate = true;
+        od_hrania.spusti();
     }
 
-    protected override void FixedUpdate() => cas_posledneho_hrania += Time.DeltaTime;
+    protected override void OnEnable() { if (zacate) od_hrania.spusti(); }
+    protected override void OnDisable() => od_hrania.zastav();
 
     protected override void OnCollisionEnter(Collision c)
     {

@@ -147,7 +147,7 @@ public partial class move_controller_script
         {
             if (cast == null || cast.IsDestroyed) continue;
             var t = cast.Transform;
-            if (t.Position.Z != 0) t.Position = t.Position with { Z = 0 };
+            if (t.PositionZ != 0) t.Position = t.Position with { Z = 0 };
             if (cast.CompareTag("ud"))
             {
                 presety.nastav(cast, presety.otacanie);
@@ -160,7 +160,7 @@ public partial class move_controller_script
         {
             if (crevo == null || crevo.IsDestroyed) continue;
             var t = crevo.Transform;
-            if (t.Position.Z != 0) t.Position = t.Position with { Z = 0 };
+            if (t.PositionZ != 0) t.Position = t.Position with { Z = 0 };
             presety.nastav(crevo, presety.otacanie);
         }
     }

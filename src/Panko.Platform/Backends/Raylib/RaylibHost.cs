@@ -117,9 +117,11 @@ public sealed class RaylibHost : IHost
 
     public void PaintedAhead(Sprite sprite) => RaylibTextures.Offer(sprite);
 
+    public bool WantsPaintedAhead(Sprite sprite) => RaylibTextures.WorthPaintingAhead(sprite);
+
     public void Render()
     {
-        RaylibTextures.UploadOffered();
+        RaylibTextures.BeforeFrame();
         RL.Raylib.BeginDrawing();
         DrawFrame();
         RL.Raylib.EndDrawing();

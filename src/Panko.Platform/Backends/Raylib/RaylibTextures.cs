@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using RL = Raylib_cs;
 
 namespace Panko.Platform.Backends.Raylib;
@@ -6,26 +5,43 @@ namespace Panko.Platform.Backends.Raylib;
 /// <summary>
 /// Uploads sprites to textures on first use (or when painted ahead): premultiplied alpha, mipmaps, trilinear
 /// filtering. Once uploaded, a sprite's own pixels are let go: the texture is the only copy the game needs.
+/// A big texture no running scene has used for a second is let go too (see <see cref="TextureCache{T}"/>):
+/// under a software GL driver every texture lives in the game's own memory, and the title's sky, the menu's
+/// hills and the levels' backdrops are each only ever seen in some scenes.
 /// </summary>
 internal static class RaylibTextures
 {
-    sealed class Uploaded { public RL.Texture2D Texture; }
+    /// <summary>Pixels painted ahead that may wait for their upload at once.</summary>
+    const long WaitingLimit = 8L << 20;
+    /// <summary>Textures of this many bytes of pixels or more are let go while unused: only a handful of
+    /// backdrops and title art, which the frame that needs them again can paint.</summary>
+    internal const long ReleaseBytes = 2L << 20;
+    const int ReleaseFrames = 120;
 
-    static readonly List<Uploaded> all = new();
-    static readonly ConcurrentQueue<Sprite> offered = new();
+    static readonly TextureCache<RL.Texture2D> cache = new(ReleaseBytes, ReleaseFrames);
+    static readonly UploadQueue offered = new(WaitingLimit);
+    static readonly Action<Sprite> upload = s => Get(s);
+    static readonly Action<RL.Texture2D> unload = RL.Raylib.UnloadTexture;
 
-    /// <summary>A sprite painted on another thread, to upload on the next frame.</summary>
-    internal static void Offer(Sprite sprite) => offered.Enqueue(sprite);
+    /// <summary>Whether painting ahead should paint <paramref name="sprite"/>: a big one is painted when a
+    /// scene first uses it, since it would be let go again unless that scene is already showing.</summary>
+    internal static bool WorthPaintingAhead(Sprite sprite) => !cache.Releasable(sprite) || Time.FrameCount - sprite.HeldFrame < ReleaseFrames;
 
-    /// <summary>Uploads what was painted ahead since the last frame (GL calls belong to this thread).</summary>
-    internal static void UploadOffered()
+    /// <summary>A sprite painted on another thread, to upload on the next frame; holds the painter while
+    /// too many pixels wait already.</summary>
+    internal static void Offer(Sprite sprite) => offered.Offer(sprite);
+
+    /// <summary>Uploads what was painted ahead since the last frame (GL calls belong to this thread) and lets
+    /// go of the big textures nothing has used for a while.</summary>
+    internal static void BeforeFrame()
     {
-        while (offered.TryDequeue(out var s)) Get(s);
+        offered.TakeAll(upload);
+        cache.ReleaseUnused(Time.FrameCount, unload);
     }
 
     internal static unsafe RL.Texture2D Get(Sprite sprite)
     {
-        if (sprite.Handle is Uploaded u) return u.Texture;
+        if (cache.TryGet(sprite, Time.FrameCount, out var held)) return held;
         var src = sprite.Pixels;
         // a painted sprite lets go of its pixels right after, so they can be premultiplied where they are
         var pre = sprite.Repaintable ? src : new byte[src.Length];
@@ -46,17 +62,19 @@ internal static class RaylibTextures
         RL.Raylib.GenTextureMipmaps(ref tex);
         RL.Raylib.SetTextureFilter(tex, RL.TextureFilter.Trilinear);
         RL.Raylib.SetTextureWrap(tex, RL.TextureWrap.Clamp);
-        var up = new Uploaded { Texture = tex };
-        sprite.Handle = up;
-        sprite.MarkUploaded();
-        all.Add(up);
+        cache.Add(sprite, tex, Time.FrameCount);
         return tex;
     }
 
+    /// <summary>For measuring: textures held now and their pixels' bytes (mipmaps not counted).</summary>
+    internal static (int count, long bytes) Held => (cache.Count, cache.Bytes);
+
+    /// <summary>Unloads every texture and clears every sprite's handle, so a window opened later in the
+    /// same process uploads them again instead of drawing freed ones.</summary>
     internal static void UnloadAll()
     {
-        foreach (var u in all) RL.Raylib.UnloadTexture(u.Texture);
-        all.Clear();
-        offered.Clear();
+        offered.Close();
+        cache.Clear(unload);
+        offered.Reopen();
     }
 }
