@@ -80,8 +80,23 @@ public sealed class Sprite
     /// outside a mask): the backend keeps the texture of a sprite in use.</summary>
     internal int HeldFrame { get; private set; } = int.MinValue / 2;
 
-    /// <summary>Notes that a renderer of a running scene holds the sprite in this frame.</summary>
-    internal void MarkHeld() => HeldFrame = Time.FrameCount;
+    /// <summary>Notes that a renderer of a running scene holds the sprite in this frame; one with neither
+    /// texture nor pixels is handed to <see cref="Wanted"/> once, to be painted before it comes into view.</summary>
+    internal void MarkHeld()
+    {
+        HeldFrame = Time.FrameCount;
+        if (Wanted is { } wanted && !Uploaded && !asked && painter != null && Volatile.Read(ref pixels) == null)
+        {
+            asked = true;
+            wanted(this);
+        }
+    }
+
+    bool asked;
+
+    /// <summary>The backend's painter for sprites a scene holds before they are drawn (null: none, as
+    /// without a window).</summary>
+    internal static Action<Sprite> Wanted { get; set; }
 
     // one thread paints; another asking meanwhile waits for its pixels rather than painting them twice
     byte[] Paint()
@@ -140,6 +155,7 @@ public sealed class Sprite
         {
             Handle = null;
             Uploaded = false;
+            asked = false;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using RL = Raylib_cs;
 
 namespace Panko.Platform.Backends.Raylib;
@@ -5,27 +6,88 @@ namespace Panko.Platform.Backends.Raylib;
 /// <summary>
 /// Uploads sprites to textures on first use (or when painted ahead): premultiplied alpha, mipmaps, trilinear
 /// filtering. Once uploaded, a sprite's own pixels are let go: the texture is the only copy the game needs.
-/// A big texture no running scene has used for a second is let go too (see <see cref="TextureCache{T}"/>):
-/// under a software GL driver every texture lives in the game's own memory, and the title's sky, the menu's
-/// hills and the levels' backdrops are each only ever seen in some scenes.
+/// Only what the running scenes hold is made: a sprite a renderer holds before it is drawn (off screen,
+/// faded out) is painted on a spare core and uploaded on a later frame, and a texture of some size that no
+/// running scene has used for two seconds is let go (see <see cref="TextureCache{T}"/>). Under a software GL
+/// driver every texture lives in the game's own memory, and most of the art is only ever seen in some scenes.
 /// </summary>
 internal static class RaylibTextures
 {
     /// <summary>Pixels painted ahead that may wait for their upload at once.</summary>
     const long WaitingLimit = 8L << 20;
-    /// <summary>Textures of this many bytes of pixels or more are let go while unused: only a handful of
-    /// backdrops and title art, which the frame that needs them again can paint.</summary>
-    internal const long ReleaseBytes = 2L << 20;
-    const int ReleaseFrames = 120;
+    /// <summary>Textures of this many bytes of pixels (256x256) or more are let go while unused: smaller
+    /// ones cost less memory than painting them again would cost time.</summary>
+    internal const long ReleaseBytes = 256L << 10;
+    const int ReleaseFrames = 120, SettleFrames = 0;
 
-    static readonly TextureCache<RL.Texture2D> cache = new(ReleaseBytes, ReleaseFrames);
+    static readonly TextureCache<RL.Texture2D> cache = new(ReleaseBytes, ReleaseFrames, SettleFrames);
+    static Scene scene;
+    static int sceneFrame;
     static readonly UploadQueue offered = new(WaitingLimit);
     static readonly Action<Sprite> upload = s => Get(s);
     static readonly Action<RL.Texture2D> unload = RL.Raylib.UnloadTexture;
 
-    /// <summary>Whether painting ahead should paint <paramref name="sprite"/>: a big one is painted when a
-    /// scene first uses it, since it would be let go again unless that scene is already showing.</summary>
-    internal static bool WorthPaintingAhead(Sprite sprite) => !cache.Releasable(sprite) || Time.FrameCount - sprite.HeldFrame < ReleaseFrames;
+    /// <summary>Whether painting ahead should paint <paramref name="sprite"/>: only what a running scene
+    /// holds; the rest is painted when a scene first holds it.</summary>
+    internal static bool WorthPaintingAhead(Sprite sprite) => Time.FrameCount - sprite.HeldFrame < ReleaseFrames;
+
+    static readonly ConcurrentQueue<Sprite> wanted = new();
+    static int painting;
+
+    /// <summary>A sprite a scene holds with no texture yet: painted on a spare core, one at a time, and
+    /// uploaded on the frame after.</summary>
+    internal static void Want(Sprite sprite)
+    {
+        wanted.Enqueue(sprite);
+        if (Interlocked.CompareExchange(ref painting, 1, 0) == 0) Task.Run(PaintWanted);
+    }
+
+    /// <summary>Pixels painted after which the heap is compacted, once painting has been quiet for a few
+    /// frames: each sprite leaves a float canvas four times its size behind, and play allocates too little
+    /// for the collector to give that memory back by itself.</summary>
+    const long CompactAfterBytes = 1L << 20;
+    const int QuietFrames = 1;
+    static long paintedSinceCompacting;
+    static int lastPaintFrame;
+
+    static void Painting(Sprite s)
+    {
+        Interlocked.Add(ref paintedSinceCompacting, (long)s.Width * s.Height * 4);
+        Volatile.Write(ref lastPaintFrame, Time.FrameCount);
+    }
+
+    static void CompactWhenQuiet()
+    {
+        if (Time.FrameCount - Volatile.Read(ref lastPaintFrame) >= QuietFrames) CompactIfPainted(CompactAfterBytes);
+    }
+
+    /// <summary>A frame that paints a whole new scene's art at once compacts on the way, every few
+    /// megabytes of pixels, rather than hold all of its canvases until it ends.</summary>
+    const long CompactWithinFrameBytes = 4L << 20;
+
+    static void CompactIfPainted(long bytes)
+    {
+        if (Volatile.Read(ref paintedSinceCompacting) < bytes) return;
+        Interlocked.Exchange(ref paintedSinceCompacting, 0);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    static void PaintWanted()
+    {
+        while (true)
+        {
+            while (wanted.TryDequeue(out var s))
+            {
+                if (s.Uploaded || s.HasPixels) continue;
+                Painting(s);
+                s.PaintAhead();
+                if (s.HasPixels) offered.Offer(s);
+            }
+            Volatile.Write(ref painting, 0);
+            // a sprite wanted after the queue ran dry and before the flag was down has no one painting it
+            if (wanted.IsEmpty || Interlocked.CompareExchange(ref painting, 1, 0) != 0) return;
+        }
+    }
 
     /// <summary>A sprite painted on another thread, to upload on the next frame; holds the painter while
     /// too many pixels wait already.</summary>
@@ -36,12 +98,21 @@ internal static class RaylibTextures
     internal static void BeforeFrame()
     {
         offered.TakeAll(upload);
-        cache.ReleaseUnused(Time.FrameCount, unload);
+        if (SceneManager.ActiveScene != scene)
+        {
+            // what the new scene holds is known before it paints anything: the rest can go first
+            scene = SceneManager.ActiveScene;
+            sceneFrame = Time.FrameCount;
+            HeldSprites.MarkAll();
+        }
+        if (cache.ReleaseUnused(Time.FrameCount, sceneFrame, unload) > 0) NativeHeap.Trim();
+        CompactWhenQuiet();
     }
 
     internal static unsafe RL.Texture2D Get(Sprite sprite)
     {
         if (cache.TryGet(sprite, Time.FrameCount, out var held)) return held;
+        if (!sprite.HasPixels) Painting(sprite);
         var src = sprite.Pixels;
         // a painted sprite lets go of its pixels right after, so they can be premultiplied where they are
         var pre = sprite.Repaintable ? src : new byte[src.Length];
@@ -63,6 +134,7 @@ internal static class RaylibTextures
         RL.Raylib.SetTextureFilter(tex, RL.TextureFilter.Trilinear);
         RL.Raylib.SetTextureWrap(tex, RL.TextureWrap.Clamp);
         cache.Add(sprite, tex, Time.FrameCount);
+        CompactIfPainted(CompactWithinFrameBytes);
         return tex;
     }
 
@@ -74,6 +146,8 @@ internal static class RaylibTextures
     internal static void UnloadAll()
     {
         offered.Close();
+        wanted.Clear();
+        scene = null;
         cache.Clear(unload);
         offered.Reopen();
     }

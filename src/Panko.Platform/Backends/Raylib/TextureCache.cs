@@ -2,8 +2,8 @@ namespace Panko.Platform.Backends.Raylib;
 
 /// <summary>
 /// The textures made from sprites, each kept in its sprite's backend handle, and which of them may go:
-/// a big one whose sprite no scene has held or drawn for a while is let go (its sprite paints it again,
-/// the same, if it is wanted later). Small ones stay: painting them again would cost a frame more than
+/// a big one whose sprite no scene has held or drawn for a while, or not since another scene took over,
+/// is let go (its sprite paints it again, the same, if it is wanted later). Small ones stay: painting them again would cost a frame more than
 /// their memory is worth. Knows nothing of GL, so it can be checked without a window.
 /// </summary>
 internal sealed class TextureCache<T>
@@ -19,16 +19,20 @@ internal sealed class TextureCache<T>
 
     readonly List<Entry> entries = new();
 
-    public TextureCache(long releaseBytes, int releaseFrames)
+    public TextureCache(long releaseBytes, int releaseFrames, int settleFrames)
     {
         ReleaseBytes = releaseBytes;
         ReleaseFrames = releaseFrames;
+        SettleFrames = settleFrames;
     }
 
     /// <summary>Textures of at least this many bytes of pixels may be let go.</summary>
     public long ReleaseBytes { get; }
     /// <summary>After this many frames with their sprite neither drawn nor held by a renderer.</summary>
     public int ReleaseFrames { get; }
+    /// <summary>Or after this many frames of a new scene that has not used them: what the scene before
+    /// showed goes as soon as the new one has shown what it holds.</summary>
+    public int SettleFrames { get; }
 
     public int Count => entries.Count;
     public long Bytes { get { long b = 0; foreach (var e in entries) b += e.Bytes; return b; } }
@@ -61,8 +65,9 @@ internal sealed class TextureCache<T>
     }
 
     /// <summary>Lets go of the big textures unused for <see cref="ReleaseFrames"/> frames up to
-    /// <paramref name="frame"/>; returns how many.</summary>
-    public int ReleaseUnused(int frame, Action<T> unload)
+    /// <paramref name="frame"/>, or unused since the scene that became active at <paramref name="sceneFrame"/>
+    /// once it has run <see cref="SettleFrames"/>; returns how many.</summary>
+    public int ReleaseUnused(int frame, int sceneFrame, Action<T> unload)
     {
         int released = 0;
         for (int i = entries.Count - 1; i >= 0; i--)
@@ -70,7 +75,9 @@ internal sealed class TextureCache<T>
             var e = entries[i];
             if (!Releasable(e.Sprite)) continue;
             int last = Math.Max(e.DrawnFrame, e.Sprite.HeldFrame);
-            if (frame - last < ReleaseFrames) continue;
+            bool idle = frame - last >= ReleaseFrames;
+            bool left = last < sceneFrame && frame - sceneFrame >= SettleFrames;
+            if (!idle && !left) continue;
             unload(e.Texture);
             e.Sprite.ForgetTexture();
             entries.RemoveAt(i);

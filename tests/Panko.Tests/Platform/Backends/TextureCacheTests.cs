@@ -14,15 +14,18 @@ public class TextureCacheTests
 
     [Theory]
     // side 512 is 1 MiB of pixels (big enough to be let go), 256 is a quarter of that
-    [InlineData(512, false, false, 61, true)]    // big, unused for the whole time: let go
-    [InlineData(512, false, false, 59, false)]   // big, but not unused for long enough yet
-    [InlineData(512, true, false, 61, false)]    // drawn recently
-    [InlineData(512, false, true, 61, false)]    // held by a renderer (off screen, say) recently
-    [InlineData(256, false, false, 500, false)]  // small ones stay
-    public void Only_big_textures_no_one_drew_or_held_for_a_while_are_let_go(int side, bool drawnLate, bool heldLate, int frames, bool released)
+    [InlineData(512, false, false, 61, -1, true)]    // big, unused for the whole time: let go
+    [InlineData(512, false, false, 59, -1, false)]   // big, but not unused for long enough yet
+    [InlineData(512, true, false, 61, -1, false)]    // drawn recently
+    [InlineData(512, false, true, 61, -1, false)]    // held by a renderer (off screen, say) recently
+    [InlineData(256, false, false, 500, -1, false)]  // small ones stay
+    [InlineData(512, false, false, 30, 19, true)]    // a new scene has run 11 frames without it
+    [InlineData(512, false, false, 30, 21, false)]   // the new scene has not settled yet
+    [InlineData(512, false, true, 30, 5, false)]     // the new scene holds it
+    public void Only_big_textures_no_one_drew_or_held_for_a_while_or_since_the_scene_changed_are_let_go(int side, bool drawnLate, bool heldLate, int frames, int sceneAt, bool released)
     {
         using var f = new EngineFixture();
-        var cache = new TextureCache<int>(Big, 60);
+        var cache = new TextureCache<int>(Big, 60, 10);
         var s = Painted("s", side);
         _ = s.Pixels;
         cache.Add(s, 7, Time.FrameCount);
@@ -34,7 +37,8 @@ public class TextureCacheTests
             s.MarkHeld();
         }
         var unloaded = new List<int>();
-        Assert.Equal(released ? 1 : 0, cache.ReleaseUnused(start + frames, unloaded.Add));
+        int sceneFrame = sceneAt < 0 ? int.MinValue / 2 : start + sceneAt;
+        Assert.Equal(released ? 1 : 0, cache.ReleaseUnused(start + frames, sceneFrame, unloaded.Add));
         Assert.Equal(released ? new[] { 7 } : Array.Empty<int>(), unloaded);
         Assert.Equal(!released, cache.TryGet(s, start + frames, out _));
     }
@@ -43,14 +47,14 @@ public class TextureCacheTests
     public void A_texture_let_go_is_made_again_from_the_same_pixels_and_clearing_leaves_no_sprite_with_a_handle()
     {
         using var f = new EngineFixture();
-        var cache = new TextureCache<int>(Big, 60);
+        var cache = new TextureCache<int>(Big, 60, 10);
         var big = Painted("big", 512);
         var small = Painted("small", 64);
         var first = (byte[])big.Pixels.Clone();
         cache.Add(big, 1, 0);
         cache.Add(small, 2, 0);
         Assert.False(big.HasPixels); // uploaded: the texture is the only copy
-        Assert.Equal(1, cache.ReleaseUnused(100, _ => { }));
+        Assert.Equal(1, cache.ReleaseUnused(100, 0, _ => { }));
         Assert.False(cache.TryGet(big, 100, out _));
         Assert.Equal(first, big.Pixels);
         cache.Add(big, 3, 100);
