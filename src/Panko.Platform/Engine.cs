@@ -23,6 +23,9 @@ public interface IHost : IDisposable
     /// <summary>Takes a sprite painted ahead of its first drawing (from any thread) to make its texture
     /// soon, so its pixels can go.</summary>
     void PaintedAhead(Sprite sprite) { }
+    /// <summary>Whether painting ahead should paint <paramref name="sprite"/> now; a host may keep big
+    /// images for the scene that first uses them.</summary>
+    bool WantsPaintedAhead(Sprite sprite) => true;
 }
 
 /// <summary>

@@ -76,6 +76,28 @@ public sealed class Sprite
     /// <summary>Set once the backend holds the image as a texture: painting ahead skips the sprite then.</summary>
     internal bool Uploaded { get; private set; }
 
+    /// <summary>The last frame a renderer of a running scene held this sprite, drawn or not (off screen, or
+    /// outside a mask): the backend keeps the texture of a sprite in use.</summary>
+    internal int HeldFrame { get; private set; } = int.MinValue / 2;
+
+    /// <summary>Notes that a renderer of a running scene holds the sprite in this frame; one with neither
+    /// texture nor pixels is handed to <see cref="Wanted"/> once, to be painted before it comes into view.</summary>
+    internal void MarkHeld()
+    {
+        HeldFrame = Time.FrameCount;
+        if (Wanted is { } wanted && !Uploaded && !asked && painter != null && Volatile.Read(ref pixels) == null)
+        {
+            asked = true;
+            wanted(this);
+        }
+    }
+
+    bool asked;
+
+    /// <summary>The backend's painter for sprites a scene holds before they are drawn (null: none, as
+    /// without a window).</summary>
+    internal static Action<Sprite> Wanted { get; set; }
+
     // one thread paints; another asking meanwhile waits for its pixels rather than painting them twice
     byte[] Paint()
     {
@@ -123,6 +145,17 @@ public sealed class Sprite
         {
             Uploaded = true;
             if (painter != null) Volatile.Write(ref pixels, null);
+        }
+    }
+
+    /// <summary>The backend has let the texture go: the sprite has none and holds no handle.</summary>
+    internal void ForgetTexture()
+    {
+        lock (sync)
+        {
+            Handle = null;
+            Uploaded = false;
+            asked = false;
         }
     }
 

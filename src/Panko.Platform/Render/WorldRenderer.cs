@@ -96,7 +96,7 @@ public static class WorldRenderer
                 string layer; int order;
                 switch (comp)
                 {
-                    case SpriteRenderer s when s.Sprite != null: layer = s.SortingLayer; order = s.SortingOrder; break;
+                    case SpriteRenderer s when s.Sprite != null: s.Sprite.MarkHeld(); layer = s.SortingLayer; order = s.SortingOrder; break;
                     case LineRenderer l when l.Points.Length > 1: layer = l.SortingLayer; order = l.SortingOrder; break;
                     case ParticleSystem p when p.ParticleCount > 0: layer = p.SortingLayer; order = p.SortingOrder; break;
                     case TextRenderer t when !string.IsNullOrEmpty(t.Text): layer = t.SortingLayer; order = t.SortingOrder; break;

@@ -116,6 +116,14 @@ public static class CanvasSystem
 
     // ---- drawing ----
 
+    // an image faded out or scrolled outside its mask is still in use: the backend keeps its texture
+    static void HoldSprites(GameObject go)
+    {
+        var comps = go.Components;
+        for (int k = 0; k < comps.Count; k++)
+            if (comps[k] is Image { Sprite: { } s }) s.MarkHeld();
+    }
+
     /// <summary>Draws every canvas, lowest sort order first, each depth first in hierarchy order.</summary>
     public static void Draw(IDraw draw)
     {
@@ -125,6 +133,7 @@ public static class CanvasSystem
         for (int i = 0; i < elements.Count; i++)
         {
             var e = elements[i];
+            HoldSprites(e.Go);
             if (e.Alpha <= 0) continue;
             if (e.Clipped != clipOn || (clipOn && e.Clip != clipNow))
             {

@@ -189,6 +189,9 @@ public partial class move_controller_script
         cupenie = 0;
         if (ovladanie != null) ovladanie.pose_down = false;
         aktivuj_chodidla(false);
+        // the legs pass the ledge too: hanging swung forward under a bar close before a higher ledge, they struck
+        // its corner on the way up and knocked the climb back down under the bar
+        aktivuj_nohy(false);
         spadnuty = true;
         // no balance check in the air or on landing: it took the landing for a fall and put him on all fours
         padanie = true;
@@ -263,9 +266,12 @@ public partial class move_controller_script
     void krok_vysplhania(float dt)
     {
         if (let_zostava <= 0) return;
-        // over the bar: across, in the facing direction
-        if (!prechod_hotovy && preletena_tyc != null && torso_trans != null
-            && torso_trans.Position.Y > preletena_tyc.Transform.Position.Y + vyska_nad_tycou - 0.8f)
+        // over the bar, or at the top of the arc if it fell short: across, in the facing direction. A climb that
+        // only crossed over the planned height fell straight back down whenever the arc came short of it: with the
+        // bar close before a higher ledge, the legs struck its corner on the way up, the torso topped out below the
+        // height, drifted back and landed on the ground under the bar
+        if (!prechod_hotovy && preletena_tyc != null && torso_trans != null && torso_rb != null
+            && (torso_trans.Position.Y > preletena_tyc.Transform.Position.Y + vyska_nad_tycou - 0.8f || torso_rb.Velocity.Y <= 0))
         {
             prechod_hotovy = true;
             nastav_rychlost(new Vector3(facing_right ? rychlost_prechodu : -rychlost_prechodu, 0, 0), false);
@@ -273,6 +279,7 @@ public partial class move_controller_script
         let_zostava -= dt;
         if (let_zostava > 0) return;
         aktivuj_chodidla(true);
+        aktivuj_nohy(true);
         if (rb != null && rb.Drag == 0 && !mrtvy) rb.Drag = tlmenie_korena;
         preletiet_tyc(preletena_tyc, false);
     }

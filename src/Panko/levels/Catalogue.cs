@@ -15,6 +15,9 @@ public static class Catalogue
 
     public static IReadOnlyList<CatalogueEntry> Entries => order;
 
+    /// <summary>The kinds the editor's palette offers: all but the hidden ones.</summary>
+    public static IEnumerable<CatalogueEntry> Palette => order.Where(e => !e.Hidden);
+
     /// <summary>Adds a kind (a second registration of a name replaces the first) and its template resource.</summary>
     public static void Register(CatalogueEntry entry)
     {
@@ -70,4 +73,7 @@ public sealed class CatalogueEntry
     /// <summary>Run on each placed copy when a level is played: switches on what the template carries
     /// switched off for editing (a star's behaviour, a zone's editor picture).</summary>
     public Action<GameObject> OnPlay { get; init; }
+    /// <summary>Kept off the palette (something that would go off while being placed), still built from a
+    /// level document and fired by name.</summary>
+    public bool Hidden { get; init; }
 }

@@ -24,6 +24,7 @@ public sealed class RaylibHost : IHost
     public RaylibHost(RaylibHostOptions options)
     {
         if (DisplayProbe.Problem() is { } problem) throw new IOException($"could not open a window: {problem}");
+        NativeHeap.KeepBigBlocksMapped();
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.Msaa4xHint);
         RL.Raylib.InitWindow(options.Width, options.Height, options.Title);
@@ -35,6 +36,7 @@ public sealed class RaylibHost : IHost
         Clipboard.Reader = RL.Raylib.GetClipboardText_;
         Clipboard.Writer = RL.Raylib.SetClipboardText;
         if (!MouseButtonHook.Install()) Log.Info("mouse: clicks are read when raylib polls");
+        Sprite.Wanted = RaylibTextures.Want;
     }
 
     public int ScreenWidth => RL.Raylib.GetScreenWidth();
@@ -117,9 +119,11 @@ public sealed class RaylibHost : IHost
 
     public void PaintedAhead(Sprite sprite) => RaylibTextures.Offer(sprite);
 
+    public bool WantsPaintedAhead(Sprite sprite) => RaylibTextures.WorthPaintingAhead(sprite);
+
     public void Render()
     {
-        RaylibTextures.UploadOffered();
+        RaylibTextures.BeforeFrame();
         RL.Raylib.BeginDrawing();
         DrawFrame();
         RL.Raylib.EndDrawing();
@@ -194,6 +198,7 @@ public sealed class RaylibHost : IHost
 
     public void Dispose()
     {
+        Sprite.Wanted = null;
         RaylibMaskShader.Unload();
         RaylibTextures.UnloadAll();
         RaylibDraw.UnloadFonts();

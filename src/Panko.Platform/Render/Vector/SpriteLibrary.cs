@@ -54,15 +54,18 @@ public sealed class SpriteLibrary
     /// <summary>Paints every sprite not yet made into a texture on a few background threads, in the order
     /// given (the rest after), and hands each to <paramref name="painted"/>: for a window, so the first
     /// frames that show them need not wait and the backend can upload them and let the pixels go. Few
-    /// threads, so only a few big canvases are held at once.</summary>
-    public Task PaintAhead(IEnumerable<string> first, int threads, Action<Sprite> painted)
+    /// threads, so only a few big canvases are held at once. <paramref name="wanted"/>, when given, picks
+    /// which of the rest to paint (the first ones are always painted).</summary>
+    public Task PaintAhead(IEnumerable<string> first, int threads, Action<Sprite> painted, Func<Sprite, bool> wanted = null)
     {
+        var firstNames = new HashSet<string>(first.Where(Contains));
         var names = first.Where(Contains).Concat(Names).Distinct().ToArray();
         // taken one at a time in order, not in ranges, so the first ones are painted first
         var ordered = Partitioner.Create(names, EnumerablePartitionerOptions.NoBuffering);
         return Task.Run(() => Parallel.ForEach(ordered, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, n =>
         {
             var s = Get(n);
+            if (wanted != null && !firstNames.Contains(n) && !wanted(s)) return;
             s.PaintAhead();
             if (s.HasPixels) painted?.Invoke(s);
         }));

@@ -16,6 +16,11 @@ public sealed record SpriteRecipe(string Name, int Width, int Height, float Pixe
     /// where every pixel depends on the shapes alone: a blur would be cut at the band edges.</summary>
     public int Bands { get; init; } = 1;
 
+    /// <summary>How many bands of one sprite are painted at the same time. Each holds a float canvas of
+    /// 16 bytes a pixel while it paints, so all bands of a big sprite at once weigh four times its
+    /// finished pixels; two keep most of the speed for a fraction of that.</summary>
+    public const int BandsAtOnce = 2;
+
     /// <summary>The sprite, its size known at once and its pixels painted when first asked for.</summary>
     public Sprite Build() => new(Name, Width, Height, Paint, PixelsPerUnit, Pivot) { Border = Border };
 
@@ -30,13 +35,13 @@ public sealed record SpriteRecipe(string Name, int Width, int Height, float Pixe
         }
         var rgba = new byte[Width * Height * 4];
         int bandHeight = (Height + Bands - 1) / Bands;
-        Parallel.For(0, Bands, b =>
+        Parallel.For(0, Bands, new ParallelOptions { MaxDegreeOfParallelism = BandsAtOnce }, b =>
         {
             int top = b * bandHeight, rows = Math.Min(bandHeight, Height - top);
             if (rows <= 0) return;
             var band = new VectorCanvas(Width, rows) { Transform = Matrix3x2.CreateTranslation(0, -top) };
             Draw(band);
-            Buffer.BlockCopy(band.ToRgba(), 0, rgba, top * Width * 4, rows * Width * 4);
+            band.WriteRgba(rgba.AsSpan(top * Width * 4, rows * Width * 4));
         });
         return rgba;
     }

@@ -178,10 +178,19 @@ public sealed partial class VectorCanvas
     static float Flush(float v) => v < Negligible ? 0 : v;
 
     /// <summary>Straight RGBA bytes, rows from the top.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToRgba()
     {
         var bytes = new byte[Width * Height * 4];
+        WriteRgba(bytes);
+        return bytes;
+    }
+
+    /// <summary>Writes the pixels as straight RGBA into <paramref name="bytes"/> (width × height × 4,
+    /// cleared beforehand: fully transparent pixels are skipped).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void WriteRgba(Span<byte> bytes)
+    {
+        if (bytes.Length != pixels.Length) throw new ArgumentException("buffer size does not match the canvas", nameof(bytes));
         for (int i = 0; i < pixels.Length; i += 4)
         {
             float a = pixels[i + 3];
@@ -192,7 +201,6 @@ public sealed partial class VectorCanvas
             bytes[i + 2] = ToByte(pixels[i + 2] * inv);
             bytes[i + 3] = ToByte(a);
         }
-        return bytes;
     }
 
     static byte ToByte(float v) => v >= 1f ? (byte)255 : v <= 0f ? (byte)0 : (byte)(v * 255f + 0.5f);

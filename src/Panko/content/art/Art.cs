@@ -38,6 +38,7 @@ public static class Art
         ExplosiveArt.All(),
         ProjectileArt.All(),
         WaterArt.All(),
+        FloatArt.All(),
         MachineArt.All(),
         VehicleArt.All(),
         EditorArt.All(),
@@ -53,11 +54,12 @@ public static class Art
     /// <summary>Builds and paints everything now, in parallel.</summary>
     public static void BuildAll() => library.BuildAll();
 
-    /// <summary>Paints every sprite on two spare cores, the menu's first, handing each to the window to
-    /// upload, so no frame stalls on art and no pixels stay behind once uploaded. Two, not all cores: a
-    /// big canvas holds four floats a pixel while it paints.</summary>
-    public static Task PaintAhead(Action<Sprite> painted)
-        => library.PaintAhead(new[] { "ui_sky", "ui_panel", "ui_button" }, 2, painted); // what the launch screen and the menu show
+    /// <summary>Paints the launch screen's and the menu's frames on a spare core, handing each to the window
+    /// to upload, and of the rest what <paramref name="wanted"/> picks (the window: what a running scene
+    /// holds; it paints the others when a scene first holds them). One core: a big canvas holds four floats
+    /// a pixel while it paints, and the first frames' textures come on top.</summary>
+    public static Task PaintAhead(Action<Sprite> painted, Func<Sprite, bool> wanted = null)
+        => library.PaintAhead(new[] { "ui_sky", "ui_panel", "ui_button" }, 1, painted, wanted); // what the launch screen and the menu show
 
     /// <summary>The icons labels show for "&lt;sprite=N&gt;": 0 empty star, 1 full star, 2 heart, 3 the
     /// hero's head, 4 coin, 5 lock, 6 arrow right, 7 arrow left.</summary>

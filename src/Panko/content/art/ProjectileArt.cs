@@ -30,6 +30,7 @@ internal static class ProjectileArt
     {
         yield return WorldArt.Recipe("arrow", 1, 0.2f, Arrow);
         yield return WorldArt.Recipe("dart", 0.5f, 0.12f, Dart);
+        yield return WorldArt.Recipe("arrow_bomb", 1.1f, 0.26f, ArrowBomb);
         yield return WorldArt.Recipe("glass_dart", 0.45f, 0.2f, Shard);
         yield return WorldArt.Recipe("bullet", 0.18f, 0.09f, Bullet);
         yield return WorldArt.Recipe("bullet_trail", 0.9f, 0.07f, Trail);
@@ -61,6 +62,26 @@ internal static class ProjectileArt
         foreach (var s in new[] { -1f, 1f })
         {
             var f = Ink.Polygon(new(0.72f, mid), new(0.99f, mid + s * 0.09f), new(0.97f, mid), new(0.8f, mid));
+            c.Outlined(f, s < 0 ? FeatherLight : Feather, Line * 0.5f);
+        }
+    }
+
+    // an arrow with a red charge lashed behind its head and a lit fuse: it will not just stick
+    static void ArrowBomb(VectorCanvas c)
+    {
+        const float mid = 0.13f;
+        c.FillRoundedRect(0.2f, mid - 0.028f, 0.86f, 0.056f, 0.02f, Palette.Outline);
+        c.FillRect(0.21f, mid - 0.014f, 0.84f, 0.028f, Shaft);
+        var head = Ink.Polygon(new(0.01f, mid), new(0.2f, mid - 0.07f), new(0.16f, mid), new(0.2f, mid + 0.07f));
+        c.Outlined(head, Brush.Linear(new Vector2(0, 0), Palette.Steel, new Vector2(0, 0.2f), Palette.SteelDark), Line * 0.6f);
+        c.Outlined(Ink.RoundRect(0.2f, mid - 0.075f, 0.24f, 0.15f, 0.05f), Brush.Vertical(mid - 0.075f, FeatherLight, mid + 0.075f, Palette.Red), Line * 0.6f);
+        foreach (var x in new[] { 0.26f, 0.38f }) c.FillRect(x, mid - 0.075f, 0.02f, 0.15f, Palette.Outline);
+        c.StrokePolyline(new Vector2[] { new(0.32f, mid + 0.075f), new(0.36f, mid + 0.1f), new(0.42f, mid + 0.105f) }, 0.015f, Palette.Outline);
+        c.FillEllipse(new Vector2(0.43f, mid + 0.105f), 0.025f, 0.025f, Fire);
+        c.FillEllipse(new Vector2(0.43f, mid + 0.105f), 0.012f, 0.012f, FireHot);
+        foreach (var s in new[] { -1f, 1f })
+        {
+            var f = Ink.Polygon(new(0.8f, mid), new(1.09f, mid + s * 0.1f), new(1.07f, mid), new(0.88f, mid));
             c.Outlined(f, s < 0 ? FeatherLight : Feather, Line * 0.5f);
         }
     }

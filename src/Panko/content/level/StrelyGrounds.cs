@@ -10,7 +10,7 @@ public static class StrelyGrounds
     public const string Strely = "level_strely";
 
     /// <summary>Out of every launcher's reach; before the cannon, the minigun and the rocket.</summary>
-    public static readonly Vector2 PredSipmi = new(0, 2.4f), PredDelom = new(19, 2.4f), PredMinigunom = new(37, 2.4f), PodRaketou = new(49, 2.4f);
+    public static readonly Vector2 PredSipmi = new(0, 2.4f), PredDelom = new(31, 2.4f), PredMinigunom = new(49, 2.4f), PodRaketou = new(61, 2.4f);
 
     public static void Register()
     {

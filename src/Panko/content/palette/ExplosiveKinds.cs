@@ -17,7 +17,7 @@ internal static class ExplosiveKinds
     public const string Tab = "explosives";
 
     public const string Barrel = "object_barel", Mine = "object_mina", Glass = "object_sklo", Bottle = "object_flasa",
-        Balloon = "object_balloon", Harpoon = "sip_balonovy";
+        Balloon = "object_balloon", Harpoon = "sip_balonovy", Vybuch = "object_vybuch";
 
     /// <summary>The balloon's size at rest (half its width, units), the length of its string and the harpoon's.</summary>
     public const float BalloonRadius = 0.55f, StringLength = 1.6f, HarpoonLength = 1;
@@ -38,6 +38,27 @@ internal static class ExplosiveKinds
         yield return new CatalogueEntry { Name = Bottle, Tab = Tab, Build = BuildBottle };
         yield return new CatalogueEntry { Name = Balloon, Tab = Tab, Build = () => BuildBalloon(null) };
         yield return new CatalogueEntry { Name = Harpoon, Tab = Tab, Build = BuildHarpoon };
+        // an explosion that goes off where it is put: off the palette, where it would go off as it is dropped
+        yield return new CatalogueEntry { Name = Vybuch, Tab = Tab, Build = BuildExplosion, OnPlay = GoOff, Hidden = true };
+    }
+
+    /// <summary>A bare explosion, a barrel's at scale 1: a marker in the editor; in play it goes off on its first frame.</summary>
+    static GameObject BuildExplosion()
+    {
+        var (go, p) = Root(Vybuch);
+        NoPhysics(p);
+        p.ukaz_color = false;
+        p.moj_keep_ratio = true;
+        Look(go, "blast_flash", new Vector2(0.8f, 0.8f), "front", 80);
+        Explosion(go, BarrelReach, BarrelStrength, Color.White);
+        go.AddComponent<vybuch_na_mieste>().Enabled = false;
+        return go;
+    }
+
+    static void GoOff(GameObject go)
+    {
+        HideLook(go);
+        go.GetComponent<vybuch_na_mieste>().Enabled = true;
     }
 
     /// <summary>A fuel barrel, 0.9 by 1.2 at scale 1, standing on its end: tip it over and run.</summary>

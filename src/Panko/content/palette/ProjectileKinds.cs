@@ -19,7 +19,13 @@ internal static class ProjectileKinds
 
     public const string Sip = "object_sip", Sklo = "object_sklo_sip", Gulka = "object_gulka", Raketa = "object_raketa",
         Gulicka = "object_gulicka", Sekera = "object_sekera", Zastavovac = "object_zastav_sip",
-        Delo = "object_delo", Flusatko = "object_flusatko", Minigun = "object_minigun";
+        Delo = "object_delo", Flusatko = "object_flusatko", Minigun = "object_minigun", SipVybusny = "object_sip_vybusny";
+
+    /// <summary>The thrown axe's reach (from the hero's root) and its warning before the throw (s).</summary>
+    public const float SekeraDosah = 4.5f, SekeraPauza = 1.4f;
+
+    /// <summary>The exploding arrow's blast: smaller than a barrel's, still enough to tear what it catches.</summary>
+    public const float SipVybusnyReach = 1.8f, SipVybusnyStrength = 300;
 
     // masses (kg): their pushes act once a frame until they reach their top speed, so a body this heavy gains
     // 2 (arrow) or 5 (bullet) units/s a step and ends close above its top speed; a ball heavy enough to bowl a hero over
@@ -31,6 +37,7 @@ internal static class ProjectileKinds
     {
         yield return new CatalogueEntry { Name = Sip, Tab = Tab, Build = () => BuildArrow(Sip, "arrow", new Vector2(1, 0.2f)) };
         yield return new CatalogueEntry { Name = Sklo, Tab = Tab, Build = BuildShard };
+        yield return new CatalogueEntry { Name = SipVybusny, Tab = Tab, Build = BuildExplodingArrow };
         yield return new CatalogueEntry { Name = Gulka, Tab = Tab, Build = () => BuildBullet(Gulka) };
         yield return new CatalogueEntry { Name = Raketa, Tab = Tab, Build = BuildRocket };
         yield return new CatalogueEntry { Name = Gulicka, Tab = Tab, Build = BuildTrippingBall };
@@ -117,6 +124,14 @@ internal static class ProjectileKinds
         Look(go, sprite, size, "front", poradie_letu);
         BloodSquirt(go, new Vector2(-size.X * 0.3f, 0));
         go.AddComponent<sip_skript>();
+        return go;
+    }
+
+    /// <summary>An arrow with a charge behind its head: it bursts where it hits, in the ground, a post or the hero.</summary>
+    static GameObject BuildExplodingArrow()
+    {
+        var go = BuildArrow(SipVybusny, "arrow_bomb", new Vector2(1.1f, 0.26f));
+        ExplosiveKinds.Explosion(go, SipVybusnyReach, SipVybusnyStrength, Color.FromHex("#c98d58")).Transform.LocalPosition = new Vector3(-0.4f, 0, 0);
         return go;
     }
 
@@ -217,9 +232,15 @@ internal static class ProjectileKinds
         Look(go, "axe", new Vector2(0.8f, 0.55f), "front", poradie_letu, sip_skript.sekera);
         BloodSquirt(go, new Vector2(-0.3f, 0));
         go.AddComponent<sip_skript>();
+        // hung a little above a standing hero's head (4 over the path): it shakes once he is within its reach, then
+        // flies at where his head was. Crouched he is below its flight; walking on he is past it before it goes.
+        // Thrown at its top speed, its push does not bend the aimed flight.
         var v = go.AddComponent<vrhac_skript>();
-        v.vektor_rychlosti_vrhnutia = new Vector2(-7, 3);
-        v.min_vzd = 8;
+        v.vektor_rychlosti_vrhnutia = new Vector2(-sip_skript.max_rychlost, 0);
+        v.min_vzd = SekeraDosah;
+        v.pauza = SekeraPauza;
+        v.mier_na_hrdinu = true;
+        go.AddComponent<sekera_skript>();
         return go;
     }
 

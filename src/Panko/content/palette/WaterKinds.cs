@@ -56,6 +56,8 @@ internal static class WaterKinds
         Box(go, Vector2.One, trigger: true);
         WaterLook(go, Color.White);
         go.AddComponent<voda_skript>();
+        go.AddComponent<plavanie_skript>();
+        go.AddComponent<zem_pred_vodou>();
         go.AddComponent<splechnutie>();
         Sounds(go, new[] { WaterSounds.Splash });
         return go;
@@ -73,6 +75,7 @@ internal static class WaterKinds
         Box(go, Vector2.One, trigger: true);
         WaterLook(go, Color.FromHex("#b8d8e8"));
         go.AddComponent<zaplava_skript>();
+        go.AddComponent<zem_pred_vodou>();
         go.AddComponent<splechnutie>();
         Sounds(go, new[] { WaterSounds.Splash });
         return go;
@@ -121,6 +124,8 @@ internal static class WaterKinds
         return go;
     }
 
+    /// <summary>The throw-off zone: its tinted box is for the editor; in play a wind arrow behind the hero shows
+    /// which way it throws.</summary>
     static GameObject BuildThrowOff()
     {
         var (go, p) = Root(ThrowOff);
@@ -128,6 +133,7 @@ internal static class WaterKinds
         p.ukaz_color = false;
         Box(go, Vector2.One, trigger: true);
         Look(go, "zone", Vector2.One, "front", 30).Color = Color.FromHex("#9b5de5").WithAlpha(0.6f);
+        Look(go, "gust", new Vector2(1.2f, 0.8f), "Default", -20, padacik_skript.sipka).GameObject.AddComponent<padacik_smer>();
         var z = go.AddComponent<padacik_skript>();
         z.sila_odhodenia = new Vector2(300, 500);
         z.sila_rotacie = -4;

@@ -43,7 +43,7 @@ public static class EditorCanvas
         BarRight(canvas, "load_menu_btn", "LOAD", r++, BarY, Cool, sl.load_menu_prid);
         BarRight(canvas, "save_menu_btn", "SAVE", r++, BarY, Cool, sl.save_menu_prid);
         r = 0;
-        BarRight(canvas, "snap_btn", "SNAP OFF", r++, Bar2Y, Palette.Stone, () => Dc?.prepni_prichytavanie());
+        BarRight(canvas, "snap_btn", "SNAP OFF", r++, Bar2Y, Palette.Stone, () => Dc?.prepni_prichytavanie(), 18);
         BarRight(canvas, "share_btn", "SHARE", r++, Bar2Y, Cool, sl.share_menu_prid);
         BarRight(canvas, "background_btn", "SKY", r++, Bar2Y, Cool, sl.background_menu_prid);
 
@@ -61,12 +61,13 @@ public static class EditorCanvas
     static GameObject Bar(GameObject canvas, string name, string caption, int slot, Color color, Action click)
         => Button(canvas, name, caption, TopLeft, new Vector2(58 + slot * Pitch, BarY), Small, color, click, Font);
 
-    static GameObject BarRight(GameObject canvas, string name, string caption, int slot, float y, Color color, Action click)
-        => Button(canvas, name, caption, TopRight, new Vector2(-58 - slot * Pitch, y), Small, color, click, Font);
+    static GameObject BarRight(GameObject canvas, string name, string caption, int slot, float y, Color color, Action click, float font = Font)
+        => Button(canvas, name, caption, TopRight, new Vector2(-58 - slot * Pitch, y), Small, color, click, font);
 
     static void Strip(GameObject canvas)
     {
-        var strip = Element(canvas, Cesty.editor.info_load, new Vector2(0.5f, 1), new Vector2(0, save_load.y_spravy_skryta), new Vector2(560, 96));
+        // left of the middle, clear of the property panel's PROPS tab at the right edge
+        var strip = Element(canvas, Cesty.editor.info_load, new Vector2(0.5f, 1), new Vector2(-130, save_load.y_spravy_skryta), new Vector2(560, 96));
         Image(strip, Art.Get("ui_panel"), Palette.Cream);
         var l = Label(strip, Cesty.scena.textik, "", 28, Dark, Centre, Vector2.Zero, new Vector2(530, 86));
         l.WordWrap = true;

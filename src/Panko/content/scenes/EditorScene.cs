@@ -2,6 +2,7 @@ using System.Numerics;
 using Panko.Platform;
 using Panko.editor;
 using Panko.game;
+using Panko.content.palette;
 using Panko.levels;
 using static Panko.content.ui.SceneKit;
 
@@ -170,17 +171,20 @@ public static class EditorScene
         pc.Depth = 1;
         pc.ClearsBackground = false;
 
-        var tabs = Catalogue.Entries.Select(e => e.Tab ?? "other").Distinct().ToList();
+        var tabs = Catalogue.Palette.Select(e => e.Tab ?? "other").Distinct().ToList();
         // a tab's header keeps its place as kinds are added, until the row is full
         float header = MathF.Min(sirka_zalozky, sirka_palety / MathF.Max(1, tabs.Count));
+        // one letter size for every header, the longest caption's, so the row reads evenly
+        int longest = tabs.Max(t => nazov_zalozky(t).Length);
+        float pismo = MathF.Min(0.22f, header / MathF.Max(4, longest) * 1.4f);
         for (int i = 0; i < tabs.Count; i++)
         {
             var tab = Child(menu, tabs[i]);
             tab.Transform.LocalPosition = new Vector3(0, mys_detektor.y_zavreta, 0);
             float x = -sirka_palety / 2 + header * (i + 0.5f);
-            TabHeader(tab, tabs[i], x, header);
+            TabHeader(tab, tabs[i], x, header, pismo);
             Shelf(tab);
-            var kinds = Catalogue.Entries.Where(e => (e.Tab ?? "other") == tabs[i]).ToList();
+            var kinds = Catalogue.Palette.Where(e => (e.Tab ?? "other") == tabs[i]).ToList();
             float cell = MathF.Min(bunka, sirka_palety / MathF.Max(1, kinds.Count));
             for (int j = 0; j < kinds.Count; j++)
                 Template(tab, kinds[j].Name, -sirka_palety / 2 + cell * (j + 0.5f), cell);
@@ -188,7 +192,15 @@ public static class EditorScene
         mys_detektor.nastav_vrstvu(menu, drag_camera_skript.vrstva_palety);
     }
 
-    static void TabHeader(GameObject tab, string name, float x, float width)
+    /// <summary>A tab's caption: its name, with the two longest names shortened to fit a narrow header.</summary>
+    static string nazov_zalozky(string tab) => tab switch
+    {
+        ExplosiveKinds.Tab => "BLASTS",
+        ProjectileKinds.Tab => "SHOTS",
+        _ => tab.ToUpperInvariant(),
+    };
+
+    static void TabHeader(GameObject tab, string name, float x, float width, float pismo)
     {
         var h = Child(tab, name + "_btn");
         h.Transform.LocalPosition = new Vector3(x, 1.95f, 0);
@@ -204,13 +216,14 @@ public static class EditorScene
         var label = Child(h, "label");
         label.Transform.LocalScale = new Vector3(1 / k, 1 / 0.8f, 1);
         var t = label.AddComponent<TextRenderer>();
-        t.Text = name.ToUpperInvariant();
-        t.Size = MathF.Min(0.22f, width / MathF.Max(4, name.Length) * 1.4f);
+        t.Text = nazov_zalozky(name);
+        t.Size = pismo;
         t.Color = Palette.Outline;
         t.SortingLayer = "front";
         t.SortingOrder = 6;
         var close = Child(h, Cesty.editor.close01);
-        close.Transform.LocalPosition = new Vector3(0.85f, 0, 0);
+        // the close mark sits on the header's top corner, clear of the caption
+        close.Transform.LocalPosition = new Vector3(0.9f, 0.24f, 0);
         close.Transform.LocalScale = new Vector3(1 / k, 1 / 0.8f, 1);
         var ct = close.AddComponent<TextRenderer>();
         ct.Text = "x";

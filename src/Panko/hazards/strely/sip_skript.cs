@@ -7,7 +7,8 @@ namespace Panko.hazards;
 /// <summary>
 /// An arrow or dart (or, with a child "sekera", a thrown axe): flies along its own -x, sticks into the head,
 /// torso or legs it meets, takes life, bleeds, knocks the hero over and stays in the part as a decoration. In a
-/// stopper it sticks without hurting anyone; a child "vybuch01" makes it burst a moment after it sticks.
+/// stopper it sticks without hurting anyone; a child "vybuch01" makes it burst a moment after it sticks, and at
+/// once where it meets anything else solid.
 /// </summary>
 public class sip_skript : Component
 {
@@ -36,12 +37,13 @@ public class sip_skript : Component
     protected override void Awake()
     {
         if (Transform.Find(sekera) != null) rychlost_sipu = rychlost_sekery;
+        vrhac = GetComponent<vrhac_skript>();
     }
 
     protected override void Start()
     {
         rb = GetComponent<Rigidbody>();
-        vrhac = GetComponent<vrhac_skript>();
+        vrhac ??= GetComponent<vrhac_skript>();
     }
 
     protected override void Update()
@@ -61,8 +63,41 @@ public class sip_skript : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (zapichnuty || !GameObject.ActiveInHierarchy) return;
+        // an axe its thrower still holds is no projectile yet: a hero walking under it or jumping into it is not cut
+        if (vrhac != null && !vrhac.pusteny) return;
         var cast = strela.ciel(other, nezasiahne);
-        if (cast == null) return;
+        if (cast == null)
+        {
+            // a thrown axe that missed bites into the ground (or whatever solid it meets) and stays there
+            if (Transform.Find(sekera) != null && strela.pevna_prekazka(other))
+            {
+                zapichnuty = true;
+                zasiahnute = zasah.telo(other);
+                Log.Info("sekera zapichnuta v :" + zasiahnute.Name);
+                var rb_ciela = other.AttachedRigidbody;
+                if (rb_ciela != null && !rb_ciela.IsKinematic)
+                {
+                    var d = new GameObject(sip_skript.drziak);
+                    d.Transform.SetParent(rb_ciela.Transform, false);
+                    d.Transform.Position = Transform.Position;
+                    Transform.SetParent(d.Transform, true);
+                }
+                else Transform.SetParent(strela.bordel(), true);
+                strela.znehybni(GameObject, nameof(sip_skript));
+                GameObject.Destroy(this);
+                return;
+            }
+            // an exploding arrow bursts in whatever solid it meets: the ground, a wall, a crate
+            if (Transform.Find(vybuch01) is { } naboj && strela.pevna_prekazka(other))
+            {
+                zapichnuty = true;
+                Log.Info("sip vybuchol v :" + other.GameObject.Name);
+                naboj.SetParent(strela.bordel(), true);
+                naboj.GameObject.SetActive(true);
+                GameObject.Destroy(GameObject);
+            }
+            return;
+        }
         zapichnuty = true;
         zasiahnute = cast;
         Log.Info("sip zapichnuty v :" + cast.Name);

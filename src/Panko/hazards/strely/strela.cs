@@ -45,6 +45,17 @@ public static class strela
         return go;
     }
 
+    /// <summary>Something solid that is not the hero nor a part torn off him, nor a flying piece: what an exploding
+    /// arrow bursts on when it is nothing it sticks in.</summary>
+    public static bool pevna_prekazka(Collider other)
+    {
+        if (other == null || other.IsDestroyed || other.IsTrigger) return false;
+        var telo = zasah.telo(other);
+        if (telo == null || telo.CompareTag(koncatina) || telo.CompareTag("ud")) return false;
+        if (telo.Name.Contains(hazards.vybuchy.tlakovka_skript.crepina, StringComparison.Ordinal)) return false;
+        return telo.GetComponentInParent<move_controller_script>() == null;
+    }
+
     /// <summary>The hero's movement controller from one of its parts (null for a stopper or a torn part).</summary>
     public static move_controller_script hrdina(GameObject cast)
     {

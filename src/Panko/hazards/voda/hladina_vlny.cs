@@ -31,7 +31,8 @@ public class hladina_vlny : Component
         int n = Math.Clamp((int)MathF.Ceiling(b.Width * bodov_na_jednotku) + 1, 2, 400);
         if (body.Length != n) body = new Vector3[n];
         float t = Time.NowF * rychlost_vlny;
-        float top = b.Top - vyska_vlny;
+        // the crests stay inside the water's drawing, line and all: ground drawn over the water there hides them
+        float top = b.Top - vyska_vlny - ciara.Width / 2;
         for (int i = 0; i < n; i++)
         {
             float x = b.Left + b.Width * i / (n - 1);

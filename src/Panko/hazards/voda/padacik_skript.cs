@@ -8,6 +8,9 @@ namespace Panko.hazards.voda;
 /// <summary>
 /// A throw-off zone: the torso coming in with the hero facing the way the zone points (0 right, 180 left, 90
 /// either way) knocks the hero over with a set push and spin. It arms again 1 s after the torso leaves.
+/// The push is the force of one physics step shared by the whole body: every part still on the hero gets the same
+/// change of speed, <see cref="sila_odhodenia"/> · step / the body's standing mass. Pushing the root alone threw
+/// unevenly: the joints had to drag the limbs along, and a root lightened in a long fall flew off with all of it.
 /// </summary>
 public class padacik_skript : Component
 {
@@ -17,6 +20,8 @@ public class padacik_skript : Component
     public bool zapnute = true;
 
     public const float cas_zapnutia = 1;
+    /// <summary>The child that shows the push's way in play.</summary>
+    public const string sipka = "smer";
     public const string chyba = "POZOR!!! padacik moze mat iba uhly: 0, 180, 90, a ma:";
 
     [NonSerialized] Tween zapina;
@@ -55,9 +60,50 @@ public class padacik_skript : Component
         zapina?.Kill();
         mcs.odpadni = true;
         koren.Constraints = presety.otacanie;
-        koren.AddForce(new Vector3(sila_odhodenia.X, sila_odhodenia.Y, 0));
+        var dv = zmena_rychlosti(mcs);
+        foreach (var rb in mcs.GetComponentsInChildren<Rigidbody>())
+            if (!rb.IsKinematic) rb.AddForce(new Vector3(dv, 0), ForceMode.VelocityChange);
         koren.AngularVelocityRadians = sila_rotacie;
         if (go.GetComponent<Rigidbody>() is { } trup) trup.AngularVelocityRadians = sila_rotacie;
+    }
+
+    /// <summary>The change of speed the push gives every part of this hero.</summary>
+    public Vector2 zmena_rychlosti(move_controller_script mcs) => sila_odhodenia * Time.FixedDeltaTime / hmotnost_tela(mcs);
+
+    /// <summary>The mass of what is left of the body, its root counted at its standing mass (a long fall lightens it).</summary>
+    public static float hmotnost_tela(move_controller_script mcs)
+    {
+        float m = 0;
+        foreach (var rb in mcs.GetComponentsInChildren<Rigidbody>())
+            m += rb.GameObject == mcs.GameObject ? move_controller_script.hmotnost_korena : rb.Mass;
+        return MathF.Max(m, 0.1f);
+    }
+
+    /// <summary>
+    /// How high the push throws this hero's body, from the change of speed and the body's own air damping (the
+    /// root's damping shared over the whole mass): v/k − g/k²·ln(1 + k·v/g). With the standing hero's damping the
+    /// settings 10000, 20000 and 40000 up throw it about 2.6, 8.3 and 22.6 high.
+    /// </summary>
+    public float vyska_odhodenia(move_controller_script mcs)
+    {
+        const float g = 9.81f;   // the world's gravity
+        float v = zmena_rychlosti(mcs).Y;
+        if (v <= 0) return 0;
+        float k = tlmenie_tela(mcs);
+        return k < 1e-4f ? v * v / (2 * g) : v / k - g / (k * k) * MathF.Log(1 + k * v / g);
+    }
+
+    /// <summary>The body's damping as one: each part's linear damping weighted by its mass.</summary>
+    public static float tlmenie_tela(move_controller_script mcs)
+    {
+        float m = 0, md = 0;
+        foreach (var rb in mcs.GetComponentsInChildren<Rigidbody>())
+        {
+            float mi = rb.GameObject == mcs.GameObject ? move_controller_script.hmotnost_korena : rb.Mass;
+            m += mi;
+            md += mi * rb.Drag;
+        }
+        return m > 0 ? md / m : 0;
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -17,10 +17,14 @@ public class voda_skript : Component
     public const float pod_okrajom = 0.35f;
     public const float sila = 10f;
 
-    // a body may reach in with several colliders: it leaves when the last of them does
-    [NonSerialized] readonly Dictionary<Rigidbody, int> dnu = new();
+    // a body may reach in with several colliders: it leaves when the last of them does. A collider switched off
+    // inside sends no exit (and one switched on again enters again), so the colliders are kept, not a count
+    [NonSerialized] readonly Dictionary<Rigidbody, HashSet<Collider>> dnu = new();
     [NonSerialized] readonly List<Rigidbody> korene = new();
     [NonSerialized] SpriteRenderer vzhlad;
+
+    /// <summary>The hero's roots in the water now (they have lost their gravity here).</summary>
+    public IReadOnlyList<Rigidbody> korene_vo_vode => korene;
 
     protected override void Awake() => vzhlad = GetComponentInChildren<SpriteRenderer>(true);
 
@@ -34,6 +38,16 @@ public class voda_skript : Component
         }
     }
 
+    /// <summary>The drawn water's box (null without a drawing).</summary>
+    public WorldRect? okraje
+    {
+        get
+        {
+            if (vzhlad == null || vzhlad.IsDestroyed) vzhlad = GetComponentInChildren<SpriteRenderer>(true);
+            return vzhlad?.Bounds;
+        }
+    }
+
     /// <summary>The upward acceleration a body below the surface gets.</summary>
     public float vztlak => MathF.Max(0, sila * (hladina - Transform.Position.Y));
 
@@ -41,8 +55,10 @@ public class voda_skript : Component
     {
         var rb = other?.AttachedRigidbody;
         if (rb == null || rb.IsDestroyed) return;
-        dnu[rb] = dnu.TryGetValue(rb, out int n) ? n + 1 : 1;
-        if (n > 0) return;
+        if (!dnu.TryGetValue(rb, out var moje)) dnu[rb] = moje = new HashSet<Collider>();
+        bool prvy = moje.Count == 0;
+        moje.Add(other);
+        if (!prvy) return;
         if (rb.GameObject.Name == Cesty.hrdina.ragdoll_panko)
         {
             rb.UseGravity = false;
@@ -58,9 +74,9 @@ public class voda_skript : Component
     protected override void OnTriggerExit(Collider other)
     {
         var rb = other?.AttachedRigidbody;
-        if (rb == null || !dnu.TryGetValue(rb, out int n)) return;
-        if (n > 1) { dnu[rb] = n - 1; return; }
-        vyjdi(rb);
+        if (rb == null || !dnu.TryGetValue(rb, out var moje)) return;
+        moje.Remove(other);
+        if (moje.Count == 0) vyjdi(rb);
     }
 
     void vyjdi(Rigidbody rb)
@@ -91,8 +107,14 @@ public class voda_skript : Component
     void prestrihaj()
     {
         List<Rigidbody> prec = null;
-        foreach (var rb in dnu.Keys)
-            if (rb == null || rb.IsDestroyed || !rb.GameObject.ActiveInHierarchy) (prec ??= new()).Add(rb);
+        foreach (var (rb, moje) in dnu)
+        {
+            if (rb == null || rb.IsDestroyed || !rb.GameObject.ActiveInHierarchy) { (prec ??= new()).Add(rb); continue; }
+            moje.RemoveWhere(vypnuty);
+            if (moje.Count == 0) (prec ??= new()).Add(rb);
+        }
         if (prec != null) foreach (var rb in prec) vyjdi(rb);
     }
+
+    static readonly Predicate<Collider> vypnuty = c => c == null || c.IsDestroyed || !c.Enabled || !c.GameObject.ActiveInHierarchy;
 }

@@ -145,8 +145,8 @@ public class FlightTests
         Assert.False(v.IsDestroyed);
         Assert.Equal(at, v.Transform.Position);
         // brought within reach, it is let go
-        v.Transform.Position = new Vector3(h.Mcs.Transform.Position.X + 6, 4, 0);
-        h.Run(0.2);
+        v.Transform.Position = new Vector3(h.Mcs.Transform.Position.X + 3, 4, 0);
+        h.Run(v.pauza + 0.05);
         Assert.True(v.pusteny);
         Assert.False(v.rb.IsKinematic);
     }

@@ -107,6 +107,25 @@ public class StillWaterTests
     }
 
     [Fact]
+    public void A_collider_switched_off_and_on_inside_does_not_keep_the_root_in_the_water_after_it_leaves()
+    {
+        voda_skript v = null;
+        using var h = new HazardScene(() => v = Pool(0));
+        h.Run(0.3);
+        Assert.Contains(h.S.Root, v.korene_vo_vode);
+        var cap = h.Mcs.cap;
+        cap.Enabled = false;
+        h.Run(0.1);
+        cap.Enabled = true;
+        h.Run(0.1);
+        Assert.False(h.S.Root.UseGravity);
+        v.Transform.Position = new Vector3(60, 3, 0);
+        h.Run(0.2);
+        Assert.Empty(v.korene_vo_vode);
+        Assert.True(h.S.Root.UseGravity);
+    }
+
+    [Fact]
     public void A_body_destroyed_in_the_water_is_dropped_from_its_list()
     {
         Rigidbody crate = null;

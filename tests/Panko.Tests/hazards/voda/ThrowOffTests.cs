@@ -40,6 +40,108 @@ public class ThrowOffTests
         else Assert.True(spin > -3, $"the torso turned at {spin} rad/s");
     }
 
+    /// <summary>A zone at 90 over the standing hero pushing straight up with <paramref name="push"/>: the root's
+    /// highest rise above where it stood and its fastest climb.</summary>
+    static (float rise, float speed, float predicted, float change) ThrowUp(HazardScene h, float push, float rootMass = 0)
+    {
+        var z = Zone(h, 90);
+        z.sila_odhodenia = new Vector2(0, push);
+        if (rootMass > 0) h.S.Root.Mass = rootMass;
+        float predicted = z.vyska_odhodenia(h.Mcs), change = z.zmena_rychlosti(h.Mcs).Y;
+        float y0 = h.S.Root.Position.Y, top = y0, fastest = 0;
+        h.S.Run(4, () =>
+        {
+            top = MathF.Max(top, h.S.Root.Position.Y);
+            fastest = MathF.Max(fastest, h.S.Root.Velocity.Y);
+        });
+        return (top - y0, fastest, predicted, change);
+    }
+
+    [Theory]
+    [InlineData(10000)]
+    [InlineData(20000)]
+    [InlineData(40000)]
+    [InlineData(60000)]
+    public void The_throws_rise_follows_its_setting_as_the_zone_predicts(float push)
+    {
+        using var h = HazardScene.Standing();
+        float mass = padacik_skript.hmotnost_tela(h.Mcs);
+        var (rise, speed, predicted, change) = ThrowUp(h, push);
+        // one physics step of the push shared by the whole body
+        Assert.Equal(push * Time.FixedDeltaTime / mass, change, 3);
+        Assert.InRange(speed, change * 0.97f, change * 1.03f);
+        Assert.InRange(rise, predicted * 0.88f, predicted * 1.08f);
+    }
+
+    [Fact]
+    public void Twice_the_push_throws_twice_as_fast_and_higher_than_twice_as_high()
+    {
+        float Rise(float push, out float speed)
+        {
+            using var h = HazardScene.Standing();
+            var r = ThrowUp(h, push);
+            speed = r.speed;
+            return r.rise;
+        }
+        float low = Rise(20000, out float slow), high = Rise(40000, out float fast);
+        Assert.InRange(fast / slow, 1.95f, 2.05f);
+        // speed squared, less what the air takes from the faster flight
+        Assert.InRange(high / low, 2.4f, 3.2f);
+    }
+
+    [Fact]
+    public void A_root_lightened_by_a_long_fall_is_thrown_like_a_standing_one()
+    {
+        float standing, light;
+        using (var h = HazardScene.Standing()) standing = ThrowUp(h, 20000).speed;
+        using (var h = HazardScene.Standing()) light = ThrowUp(h, 20000, rootMass: 0.1f).speed;
+        Assert.InRange(light, standing * 0.97f, standing * 1.03f);
+    }
+
+    [Theory]
+    [InlineData(0, -3000, 6000)]
+    [InlineData(180, -3000, 6000)]
+    [InlineData(90, 5000, 12000)]
+    [InlineData(0, 8000, 0)]
+    public void In_play_an_arrow_behind_the_hero_points_the_way_it_throws(float angle, float x, float y)
+    {
+        using var h = new HazardScene(() =>
+        {
+            var z = HazardScene.Place(WaterKinds.ThrowOff, new Vector3(30, 2, 0), new Vector2(1.5f, 2), angle);
+            z.GetComponent<padacik_skript>().sila_odhodenia = new Vector2(x, y);
+        });
+        h.Run(0.1);
+        var zone = GameObject.FindObjectOfType<padacik_skript>();
+        var arrow = zone.Transform.Find(padacik_skript.sipka).GameObject;
+        var look = arrow.GetComponent<SpriteRenderer>();
+        Assert.True(arrow.ActiveInHierarchy && look.Enabled, "the arrow is not shown in play");
+        Assert.False(zone.Transform.Find("look").GameObject.ActiveInHierarchy);
+        var way = Vector2.Normalize(new Vector2(x, y));
+        float a = arrow.Transform.Angle * MathF.PI / 180;
+        Assert.True(Vector2.Dot(way, new Vector2(MathF.Cos(a), MathF.Sin(a))) > 0.999f, $"the arrow points at {arrow.Transform.Angle} degrees");
+        // behind the hero's body, which is drawn on the default layer from order 0 up
+        Assert.Equal("Default", look.SortingLayer);
+        Assert.True(look.SortingOrder < 0);
+        // as big as the zone allows, whatever the zone's own stretch
+        Assert.InRange(look.Bounds.Value.Width, 1.0f, 2.0f);
+    }
+
+    [Fact]
+    public void The_arrow_fades_while_the_zone_is_disarmed()
+    {
+        using var h = HazardScene.Standing();
+        move_controller_script.facing_right = true;
+        var z = Zone(h, 0);
+        var look = z.Transform.Find(padacik_skript.sipka).GameObject.GetComponent<SpriteRenderer>();
+        h.Run(0.05);
+        Assert.False(z.zapnute);
+        float faded = look.Color.A;
+        z.Transform.Position = new Vector3(60, 3, 0);
+        h.Run(1.5);
+        Assert.True(z.zapnute);
+        Assert.True(look.Color.A > faded + 0.3f, $"armed {look.Color.A}, disarmed {faded}");
+    }
+
     [Theory]
     [InlineData(-180, 180)]
     [InlineData(359.9996f, 0)]
