@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
 using Panko.Platform;
-using Panko.Platform.Backends.Headless;
 using Panko.content;
 using Panko.content.scenes;
 using Panko.game;
@@ -28,66 +26,31 @@ public sealed class BarrelStepBench : IBenchmark
     public IEnumerable<string> Run(bool quick)
     {
         int runs = quick ? 2 : 5;
-        var medians = new List<double>();
-        double worst = 0, worstAt = 0;
-        long allocated = 0;
-        int measured = 0, gen0 = 0, exploded = 0, peakPieces = 0;
-        var data = Path.Combine(Path.GetTempPath(), "panko-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        DataFolder.Override = data;
-        try
+        var tally = new StepTally();
+        int exploded = 0, peakPieces = 0;
+        Action<int> pieces = i =>
+        {
+            if (i % 25 == 0) peakPieces = Math.Max(peakPieces, GameObject.FindObjectsOfType<Panko.hazards.vybuchy.crepiny_skript>().Sum(s => s.kusy.Count(k => !k.IsDestroyed)));
+        };
+        using (new BenchScene())
         {
             // one run first, unmeasured: the JIT compiles the explosion's code paths
-            Measure(Build(), null, ref peakPieces);
+            BenchScene.MeasureSteps(Build(), Steps, new StepTally(), afterStep: pieces);
             for (int r = 0; r < runs; r++)
             {
                 var engine = Build();
-                var times = new List<double>(Steps);
-                int g0 = GC.CollectionCount(0);
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                Measure(engine, times, ref peakPieces);
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                gen0 += GC.CollectionCount(0) - g0;
+                BenchScene.MeasureSteps(engine, Steps, tally, afterStep: pieces);
                 exploded = Barrels - GameObject.FindObjectsOfType<Panko.hazards.vybuchy.barrel_skript>().Count;
-                measured += Steps;
-                medians.Add(Stats.Median(times));
-                double w = times.Max();
-                if (w > worst) { worst = w; worstAt = times.IndexOf(w) * Time.FixedDeltaTime; }
             }
         }
-        finally
-        {
-            Engine.ResetAll();
-            DataFolder.Override = null;
-            try { Directory.Delete(data, true); } catch (IOException) { }
-        }
-        double med = Stats.Median(medians);
-        yield return $"{Barrels} barrels exploding: median {med:F3} ms/step, worst {worst:F3} ms ({worst / med:F1}x median, at {worstAt:F2} s), " +
-                     $"{allocated / measured} bytes allocated/step, {gen0} gen-0 collections, {exploded} exploded, up to {peakPieces} pieces in flight, {runs} runs x {Steps} steps";
-    }
-
-    static void Measure(Engine engine, List<double> times, ref int peakPieces)
-    {
-        var sw = new Stopwatch();
-        for (int i = 0; i < Steps; i++)
-        {
-            sw.Restart();
-            engine.Frame(Time.FixedDeltaTime, render: false);
-            sw.Stop();
-            times?.Add(sw.Elapsed.TotalMilliseconds);
-            if (i % 25 == 0) peakPieces = Math.Max(peakPieces, GameObject.FindObjectsOfType<Panko.hazards.vybuchy.crepiny_skript>().Sum(s => s.kusy.Count(k => !k.IsDestroyed)));
-        }
+        double med = tally.Median, worst = tally.Worst;
+        yield return $"{Barrels} barrels exploding: median {med:F3} ms/step, worst {worst:F3} ms ({worst / med:F1}x median, at {tally.WorstAt:F2} s), " +
+                     $"{tally.BytesPerStep} bytes allocated/step, {tally.Gen0} gen-0 collections, {exploded} exploded, up to {peakPieces} pieces in flight, {runs} runs x {Steps} steps";
     }
 
     static Engine Build()
     {
-        Engine.ResetAll();
-        Log.Quiet = true;
-        Preferences.Unload();
-        GameStatics.Reset();
-        GameRandom.Reseed(7);
-        GameContent.Register();
-        var engine = new Engine(new HeadlessHost(Time.FixedDeltaTime));
+        var engine = BenchScene.NewEngine();
         SceneManager.Register(Scene, () =>
         {
             new GameObject(Cesty.level.bordel);
@@ -101,8 +64,6 @@ public sealed class BarrelStepBench : IBenchmark
             }
             GameObject.Instantiate(Resources.Load(Cesty.hrdina.panko), new Vector3(-25, 2.3f, 0));
         });
-        _game.spusti_hru();
-        Time.TimeScale = 1;   // one fixed step per frame
         SceneManager.LoadImmediately(Scene);
         return engine;
     }

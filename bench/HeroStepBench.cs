@@ -75,7 +75,7 @@ public sealed class HeroStepBench : IBenchmark
             CheckWalked(heroes);
             if (Environment.GetEnvironmentVariable("PANKO_BENCH_SPIKES") != null)
                 foreach (int i in Enumerable.Range(0, steps).OrderByDescending(i => cpu[i]).Take(5))
-                    Console.Error.WriteLine($"run {r} step {i}: cpu {cpu[i] / 1e6:F3} ms, wall {ticks[i] * 1000.0 / Stopwatch.Frequency:F3} ms, Aether {costs[i].SolverTicks * 1000.0 / Stopwatch.Frequency:F3} ms");
+                    Console.Error.WriteLine($"run {r} step {i}: cpu {cpu[i] / 1e6:F3} ms, wall {ticks[i] * 1000.0 / Stopwatch.Frequency:F3} ms, physics {costs[i].StepTicks * 1000.0 / Stopwatch.Frequency:F3} ms, of which Aether {costs[i].SolverTicks * 1000.0 / Stopwatch.Frequency:F3} ms");
             if (Environment.GetEnvironmentVariable("PANKO_BENCH_TRACE") != null)
                 foreach (var m in GameObject.FindObjectsOfType<move_controller_script>().Take(3)) Console.Error.WriteLine($"head {m.hlava.Position} v {m.rb.Velocity}");
         }

@@ -1,12 +1,10 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Panko.Platform;
-using Panko.Platform.Backends.Headless;
 using Panko.content;
 using Panko.content.scenes;
-using Panko.content.vehicles;
 using Panko.game;
+using Panko.content.vehicles;
 using Panko.levels;
 using Panko.vehicles;
 
@@ -36,68 +34,32 @@ public sealed class VehicleStepBench : IBenchmark
     {
         int runs = quick ? 1 : 3;
         int steps = quick ? 300 : 1200;
-        var data = Path.Combine(Path.GetTempPath(), "panko-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        DataFolder.Override = data;
         var lines = new List<string>();
-        try
+        using (new BenchScene())
         {
             foreach (var (kind, y, keys) in Kinds)
             {
-                var medians = new List<double>();
-                double worst = 0;
-                long allocated = 0;
-                int measured = 0, gen0 = 0;
+                var tally = new StepTally();
                 bool ridden = true;
                 for (int r = 0; r < runs; r++)
                 {
                     var engine = Build(kind, y, keys);
-                    for (int i = 0; i < WarmSteps; i++) engine.Frame(Time.FixedDeltaTime, render: false);
-                    var times = new List<double>(steps);
-                    var sw = new Stopwatch();
-                    int g0 = GC.CollectionCount(0);
-                    long before = GC.GetAllocatedBytesForCurrentThread();
-                    for (int i = 0; i < steps; i++)
-                    {
-                        sw.Restart();
-                        engine.Frame(Time.FixedDeltaTime, render: false);
-                        sw.Stop();
-                        times.Add(sw.Elapsed.TotalMilliseconds);
-                    }
-                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                    gen0 += GC.CollectionCount(0) - g0;
-                    measured += steps;
+                    BenchScene.Steps(engine, WarmSteps);
+                    BenchScene.MeasureSteps(engine, steps, tally);
                     ridden &= GameObject.FindObjectsOfType<vozidlo_skript>().Count(v => v.obsadeny) == 1;
-                    medians.Add(Stats.Median(times));
-                    worst = Math.Max(worst, times.Max());
                 }
-                double med = Stats.Median(medians);
+                double med = tally.Median, worst = tally.Worst;
                 lines.Add(string.Create(CultureInfo.InvariantCulture,
                     $"{kind} ridden ({keys}) and {Riderless} riderless: median {med:F3} ms/step, worst {worst:F3} ms ({worst / med:F1}x median), " +
-                    $"{allocated / measured} bytes allocated/step, {gen0} gen-0 collections, {(ridden ? "still ridden" : "the rider was thrown")} at the end, {runs} runs x {steps} steps after {WarmSteps}"));
+                    $"{tally.BytesPerStep} bytes allocated/step, {tally.Gen0} gen-0 collections, {(ridden ? "still ridden" : "the rider was thrown")} at the end, {runs} runs x {steps} steps after {WarmSteps}"));
             }
-        }
-        finally
-        {
-            Engine.ResetAll();
-            Input.Script = null;
-            DataFolder.Override = null;
-            try { Directory.Delete(data, true); } catch (IOException) { }
         }
         return lines;
     }
 
     static Engine Build(string kind, float y, string keys)
     {
-        Engine.ResetAll();
-        Log.Quiet = true;
-        Preferences.Unload();
-        GameStatics.Reset();
-        GameRandom.Reseed(7);
-        GameContent.Register();
-        var engine = new Engine(new HeadlessHost(Time.FixedDeltaTime));
-        _game.spusti_hru();
-        Time.TimeScale = 1;   // one fixed step per frame
+        var engine = BenchScene.NewEngine();
         SceneManager.Register(Scene, () =>
         {
             LevelWorld.Block("ground", new Vector2(100, -1.5f), new Vector2(500, 3));

@@ -116,6 +116,7 @@ public static class GameStatics
     /// <summary>The statics Reset leaves alone on purpose, each with its reason.</summary>
     public static Kept[] KeptAcrossRuns =>
     [
+        new(typeof(Panko.game._game), "texty_casu", "the level clock's label texts, the same in every run"),
         new(typeof(Art), "library", "the registry of sprite recipes, filled on first use; the sprites it builds are kept (" + zostrojene + ")"),
         new(typeof(Art), "hudSprites", zostrojene),
         new(typeof(GoreArt), "splat", zostrojene),

@@ -21,6 +21,7 @@ public sealed class Rigidbody : Component
     float maxAngularVelocity = float.PositiveInfinity;
     float maxLinearVelocity = float.PositiveInfinity;
     [NonSerialized] AVec pendingForce;   // pushes given since the last step, for the speed cap's look ahead
+    [NonSerialized] float pendingTorque; // and turns, for the turning cap's
     RigidbodyConstraints constraints;
     CollisionDetectionMode collisionDetection;
     bool sleepingAllowed = true;
@@ -222,8 +223,8 @@ public sealed class Rigidbody : Component
         float inertia = CentralInertia(body);
         switch (mode)
         {
-            case ForceMode.Force: body.ApplyTorque(torque); break;
-            case ForceMode.Acceleration: body.ApplyTorque(torque * inertia); break;
+            case ForceMode.Force: body.ApplyTorque(torque); pendingTorque += torque; break;
+            case ForceMode.Acceleration: body.ApplyTorque(torque * inertia); pendingTorque += torque * inertia; break;
             case ForceMode.Impulse: body.ApplyAngularImpulse(torque); break;
             case ForceMode.VelocityChange: body.AngularVelocity += torque; body.SetAwake(); break;
         }
@@ -466,6 +467,7 @@ public sealed class Rigidbody : Component
         }
         ClampSpeeds();
         CapAhead(dt);
+        CapTurnAhead(dt);
         if ((constraints & (RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionY)) != 0)
         {
             frozenPos = body.Position;
@@ -488,6 +490,18 @@ public sealed class Rigidbody : Component
         if (l > maxLinearVelocity) body.LinearVelocity = next * (maxLinearVelocity / l) - a * dt;
     }
 
+    /// <summary>As <see cref="CapAhead"/> for turning: contacts and joints work with the speed the step's torque
+    /// gives, so a wheel clamped only after the step would roll its vehicle as fast as that torque spins it.</summary>
+    void CapTurnAhead(float dt)
+    {
+        if (float.IsPositiveInfinity(maxAngularVelocity) || pendingTorque == 0) return;
+        float inertia = CentralInertia(body);
+        if (inertia <= 0) return;
+        float a = pendingTorque / inertia * dt;
+        float next = body.AngularVelocity + a;
+        if (MathF.Abs(next) > maxAngularVelocity) body.AngularVelocity = MathF.CopySign(maxAngularVelocity, next) - a;
+    }
+
     void ClampSpeeds()
     {
         if (!float.IsPositiveInfinity(maxLinearVelocity))
@@ -505,6 +519,7 @@ public sealed class Rigidbody : Component
     internal void AfterStep()
     {
         pendingForce = AVec.Zero;
+        pendingTorque = 0;
         if (body == null) return;
         if (kinematicMoving)
         {

@@ -4,16 +4,18 @@ namespace Panko.Platform;
 /// A running tween or delayed call. Values are captured when the delay ends, so a tween starts from
 /// whatever the value is at that moment. Runs on game time unless <see cref="SetIndependent"/>.
 /// </summary>
-public sealed class Tween
+public class Tween
 {
     internal readonly object Owner;
-    readonly float duration;
+    float duration;
     readonly Action begin;
     readonly Action<float> apply;
     float delay, elapsed;
     bool begun;
     Ease ease = Ease.OutQuad;
     Action onUpdate, onComplete;
+    /// <summary>In the running or added list; a tween out of both can be run again without a new one.</summary>
+    internal bool Listed;
 
     internal Tween(object owner, float duration, Action begin, Action<float> apply)
     {
@@ -22,6 +24,28 @@ public sealed class Tween
         this.begin = begin;
         this.apply = apply;
     }
+
+    /// <summary>Whether this can be run again as a delayed call of <paramref name="owner"/>: finished and out of
+    /// the lists.</summary>
+    internal bool Reusable(object owner)
+        => !Listed && !IsActive && ReferenceEquals(Owner, owner) && begin == null && apply == null && GetType() == typeof(Tween);
+
+    /// <summary>Back to the state of a new one.</summary>
+    internal Tween Restart(float duration)
+    {
+        this.duration = MathF.Max(0, duration);
+        delay = elapsed = 0;
+        begun = false;
+        ease = Ease.OutQuad;
+        onUpdate = onComplete = null;
+        IsActive = true;
+        IsComplete = false;
+        Independent = false;
+        return this;
+    }
+
+    private protected virtual void BeginValue() => begin?.Invoke();
+    private protected virtual void ApplyValue(float k) => apply?.Invoke(k);
 
     public bool IsActive { get; private set; } = true;
     public bool IsComplete { get; private set; }
@@ -62,10 +86,10 @@ public sealed class Tween
             dt = -delay;
             delay = 0;
         }
-        if (!begun) { begun = true; begin?.Invoke(); }
+        if (!begun) Begin();
         elapsed += dt;
         if (elapsed >= duration) { Finish(); IsActive = false; return false; }
-        apply?.Invoke(Easing.Apply(ease, elapsed / duration));
+        ApplyValue(Easing.Apply(ease, elapsed / duration));
         onUpdate?.Invoke();
         return IsActive;
     }
@@ -73,10 +97,16 @@ public sealed class Tween
     void Finish()
     {
         if (IsComplete) return;
-        if (!begun) { begun = true; begin?.Invoke(); }
+        if (!begun) Begin();
         IsComplete = true;
-        apply?.Invoke(1f);
+        ApplyValue(1f);
         onUpdate?.Invoke();
         onComplete?.Invoke();
+    }
+
+    void Begin()
+    {
+        begun = true;
+        BeginValue();
     }
 }

@@ -17,7 +17,30 @@ public static class Tweens
     static Tween Add(Tween t)
     {
         (updating ? added : running).Add(t);
+        t.Listed = true;
         return t;
+    }
+
+    /// <summary>
+    /// <see cref="DelayedCall"/> that runs the finished <paramref name="handle"/> again instead of making a new
+    /// one, when it is a delayed call of the same owner out of the lists (else a new one): for a call made every
+    /// few seconds for as long as a level runs. Pass a cached action; only the caller may hold the handle.
+    /// </summary>
+    public static Tween DelayedCall(object owner, float delay, Action action, Tween handle)
+    {
+        if (handle == null || !handle.Reusable(owner)) return DelayedCall(owner, delay, action);
+        return Add(handle.Restart(0)).SetDelay(delay).OnComplete(action);
+    }
+
+    /// <summary>
+    /// A float tween like <see cref="To(object, Func{float}, Action{float}, float, float)"/>, run again in
+    /// <paramref name="handle"/> when that one is finished, out of the lists and of the same owner, getter and
+    /// setter (else a new one). Pass cached delegates; only the caller may hold the handle.
+    /// </summary>
+    public static Tween To(object owner, Func<float> get, Action<float> set, float to, float duration, Tween handle)
+    {
+        if (handle is FloatTween f && f.Reusable(owner, get, set)) return Add(f.Restart(to, duration));
+        return Add(new FloatTween(owner, get, set, to, duration));
     }
 
     /// <summary>Tweens a float from its value at start to <paramref name="to"/>.</summary>
@@ -126,13 +149,22 @@ public static class Tweens
             }
         }
         finally { updating = false; }
-        running.RemoveAll(t => !t.IsActive);
+        int w = 0;
+        for (int r = 0; r < running.Count; r++)
+        {
+            var t = running[r];
+            if (t.IsActive) running[w++] = t;
+            else t.Listed = false;
+        }
+        running.RemoveRange(w, running.Count - w);
         running.AddRange(added);
         added.Clear();
     }
 
     internal static void Reset()
     {
+        foreach (var t in running) t.Listed = false;
+        foreach (var t in added) t.Listed = false;
         running.Clear();
         added.Clear();
         updating = false;

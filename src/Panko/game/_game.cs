@@ -121,13 +121,16 @@ public class _game : Component
         if (time_txt != null && (cas_hry != cas_na_stitku || !ReferenceEquals(time_txt.Text, text_casu)))
         {
             cas_na_stitku = cas_hry;
-            text_casu = "time: " + cas_hry;
+            text_casu = cas_hry >= 0 && cas_hry < texty_casu.Length ? texty_casu[cas_hry] : "time: " + cas_hry;
             time_txt.Text = text_casu;
         }
     }
 
     [NonSerialized] int cas_na_stitku = -1;
     [NonSerialized] string text_casu;
+    // the label's texts for the first 20 minutes, made once: a new one each second was the last garbage of a
+    // level's steps
+    static readonly string[] texty_casu = Enumerable.Range(0, 1200).Select(i => "time: " + i).ToArray();
 
     protected override void Update()
     {

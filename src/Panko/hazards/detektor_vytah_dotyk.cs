@@ -46,6 +46,10 @@ public class detektor_vytah_dotyk : Component
     [NonSerialized] Tween start, navrat, zapnutie;
     // made once: a step that makes a delegate allocates
     [NonSerialized] Action<Collider> stratene_torzo, stratene_koleso;
+    [NonSerialized] Action spusti_akcia, navrat_akcia, zapni_akcia;
+    // the last delayed calls, finished, run again by the next ones instead of new ones: the trigger is switched
+    // off and on every 2 s for as long as nobody rides
+    [NonSerialized] Tween start_minuly, navrat_minuly, zapnutie_minule;
 
     // steps the physics needs to report what is inside a trigger just switched on
     const int kroky_na_potvrdenie = 3;
@@ -55,7 +59,12 @@ public class detektor_vytah_dotyk : Component
         vytah = GetComponentInParent<vytah_skript>();
         vytah_rb = vytah?.GetComponent<Rigidbody>();
         vlastny = GetComponent<Collider>();
+        // switched off for a moment every 2 s: it keeps its fixtures instead of building them anew each time
+        if (vlastny != null) vlastny.KeepFixturesWhenOff = true;
         predosle_vysenie = move_controller_script.vysenie;
+        spusti_akcia = spusti;
+        navrat_akcia = vrat_sa;
+        zapni_akcia = zapni;
     }
 
     protected override void OnDestroy()
@@ -124,7 +133,7 @@ public class detektor_vytah_dotyk : Component
                 navrat = null;
                 // one start per stop: standing on does not put it off, walking again does not withdraw it
                 if (start == null || !start.IsActive)
-                    start = Tweens.DelayedCall(this, konzolovy_vytah ? start_konzola : start_oneskorenie, spusti);
+                    start = start_minuly = Tweens.DelayedCall(this, konzolovy_vytah ? start_konzola : start_oneskorenie, spusti_akcia, start_minuly);
             }
         }
 
@@ -169,11 +178,13 @@ public class detektor_vytah_dotyk : Component
     {
         dotyk = false;
         navrat?.Kill();
-        navrat = Tweens.DelayedCall(this, navrat_oneskorenie, () =>
-        {
-            navrat = null;
-            if (vytah != null) vytah.faza = 1;
-        });
+        navrat = navrat_minuly = Tweens.DelayedCall(this, navrat_oneskorenie, navrat_akcia, navrat_minuly);
+    }
+
+    void vrat_sa()
+    {
+        navrat = null;
+        if (vytah != null) vytah.faza = 1;
     }
 
     /// <summary>Switches the trigger off for a moment so that what is inside is reported again.</summary>
@@ -184,13 +195,15 @@ public class detektor_vytah_dotyk : Component
         na_potvrdenie.AddRange(torza.Zoznam);
         vlastny.Enabled = false;
         zapnutie?.Kill();
-        zapnutie = Tweens.DelayedCall(this, sekundy, () =>
-        {
-            zapnutie = null;
-            if (vlastny == null) return;
-            vlastny.Enabled = true;
-            potvrdit_po_kroku = Time.FixedStepCount + kroky_na_potvrdenie;
-        });
+        zapnutie = zapnutie_minule = Tweens.DelayedCall(this, sekundy, zapni_akcia, zapnutie_minule);
+    }
+
+    void zapni()
+    {
+        zapnutie = null;
+        if (vlastny == null) return;
+        vlastny.Enabled = true;
+        potvrdit_po_kroku = Time.FixedStepCount + kroky_na_potvrdenie;
     }
 
     /// <summary>A torso inside before the trigger went off and not reported since it came back has left.</summary>

@@ -24,7 +24,26 @@ public class bike_skript : vozidlo_skript
 
     protected override IEnumerable<Rigidbody> kolesa_zastavene_na_zaciatku() { yield return kolo2; }
 
-    protected override void nastav_kolesa_pri_nasadnuti() { if (kolo2 != null) kolo2.MaxAngularVelocity = max_angular_koleso; }
+    /// <summary>The front wheel's cap while nobody rides, put back at a dismount.</summary>
+    [NonSerialized] float volny_limit_predneho = float.NaN;
+
+    /// <summary>The pedals push the front wheel too: held to a lower cap than the back one it would brake the
+    /// bike below the back wheel's rolling speed, so while ridden both turn to the same cap.</summary>
+    protected override void nastav_kolesa_pri_nasadnuti()
+    {
+        if (kolo1 != null)
+        {
+            if (float.IsNaN(volny_limit_predneho)) volny_limit_predneho = kolo1.MaxAngularVelocity;
+            kolo1.MaxAngularVelocity = max_angular_koleso;
+        }
+        if (kolo2 != null) kolo2.MaxAngularVelocity = max_angular_koleso;
+    }
+
+    protected override void nastav_kolesa_pri_vysadnuti()
+    {
+        base.nastav_kolesa_pri_vysadnuti();
+        if (kolo1 != null && !float.IsNaN(volny_limit_predneho)) kolo1.MaxAngularVelocity = volny_limit_predneho;
+    }
 
     protected override void po_konci_hry()
     {
@@ -68,6 +87,7 @@ public class bike_skript : vozidlo_skript
         }
         prepni_trenie(move_y, kolesa ??= new[] { koleso01, koleso02 });
         naklon();
+        vyrovnaj_vo_vzduchu();
     }
 
     protected override void po_kroku()

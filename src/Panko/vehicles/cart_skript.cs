@@ -59,6 +59,7 @@ public class cart_skript : vozidlo_skript
         }
         prepni_trenie(move_y, kolesa ??= new[] { koleso01, koleso02 });
         naklon();
+        vyrovnaj_vo_vzduchu();
     }
 
     protected override void po_kroku()

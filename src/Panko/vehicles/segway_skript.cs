@@ -16,7 +16,6 @@ public class segway_skript : vozidlo_skript
     public const float moment = 4000;                 // N·m on the wheel
     public const float sila_skoku = 24000;            // N up the frame for one step
     public const float cas_skoku = 0.5f;              // s before a hop can end on the ground
-    public const float vyrovnavanie = 20;             // rad/s of turning per radian off the wanted tilt
     public const float naklon_jazdy_vpred = -15, naklon_jazdy_vzad = 10; // the tilt held while driving (deg)
     public static readonly Vector3 posun_kamery = new(0, -0.15f, 0);
 
@@ -58,18 +57,35 @@ public class segway_skript : vozidlo_skript
 
     protected override void po_vysadnuti() { if (kamera is { } k) k.bike_vec = Vector3.Zero; }
 
+    public const float tuhost_rovnovahy = 4000;       // N·m per radian off the wanted tilt
+    public const float tlmenie_rovnovahy = 900;        // N·m per rad/s of the frame's turning
+    public const float naklon_brzdenia = 8;            // deg back while stopping from full speed
+    public const float brzda = 160;                    // N·m at most on the wheel while no key drives it
+    public const float brzda_na_otacku = 60;           // N·m per rad/s of the wheel's spin, below that
+
+    /// <summary>The speed the capped wheel rolls at (units/s).</summary>
+    public float najvyssia_rychlost => max_angular_koleso * (koleso02?.GetComponent<CircleCollider>()?.Radius ?? 0);
+
     protected override void jazdi()
     {
-        if (move_x > 0) kolo2?.AddTorque(-moment);
-        else if (move_x < 0) kolo2?.AddTorque(moment);
+        if (kolo2 != null)
+        {
+            if (move_x > 0) kolo2.AddTorque(-moment);
+            else if (move_x < 0) kolo2.AddTorque(moment);
+            // a self-balancing machine left alone stops under its rider instead of rolling on
+            else kolo2.AddTorque(Math.Clamp(-kolo2.AngularVelocityRadians * brzda_na_otacku, -brzda, brzda));
+        }
         prepni_trenie(move_x, kolesa ??= new[] { koleso02 });
-        // one wheel gives the frame nothing to lean against: turned at the bike's rate it would flip over in a
-        // second, so the machine holds a tilt instead (forward while driving on, back while braking, upright
-        // otherwise), turning towards it no faster than the lean's cap
+        // one wheel gives the frame nothing to lean against, and a wheel at its cap can no longer run under a
+        // frame leaning into the drive: the machine holds a tilt of its own with a spring, leaning into the drive
+        // while it gathers speed, upright at full speed, and back while it brakes
         kostra_rb.MaxAngularVelocity = uhlova_rychlost_kostry;
-        float ciel = move_x > 0 ? naklon_jazdy_vpred : move_x < 0 ? naklon_jazdy_vzad : 0;
-        float w = vyrovnavanie * uhol180(ciel - kostra_rb.Angle) * MathF.PI / 180;
-        kostra_rb.AngularVelocityRadians = Math.Clamp(w, -uhlova_rychlost_kostry, uhlova_rychlost_kostry);
+        float v = kostra_rb.Velocity.X, vmax = MathF.Max(0.1f, najvyssia_rychlost);
+        float ciel = move_x > 0 ? naklon_jazdy_vpred * (1 - Math.Clamp(v / vmax, 0, 1))
+            : move_x < 0 ? naklon_jazdy_vzad * (1 - Math.Clamp(-v / vmax, 0, 1))
+            : naklon_brzdenia * Math.Clamp(v / vmax, -1, 1);
+        float odchylka = uhol180(ciel - kostra_rb.Angle) * MathF.PI / 180;
+        kostra_rb.AddTorque(tuhost_rovnovahy * odchylka - tlmenie_rovnovahy * kostra_rb.AngularVelocityRadians);
     }
 
     protected override void po_snimku()

@@ -138,6 +138,13 @@ public abstract partial class vozidlo_skript : Component
                 materialy.Add(m);
             }
         }
+        // the pedals or the deck sit close over the wheels: rubbing a spinning wheel they would brake it and
+        // spin themselves
+        if (pedale != null)
+            foreach (var p in pedale.GetComponentsInChildren<Collider>(true))
+                foreach (var k in new[] { koleso01, koleso02 })
+                    if (k != null)
+                        foreach (var c in k.GetComponentsInChildren<Collider>(true)) Physics.IgnoreCollision(p, c);
         foreach (var k in kolesa_zastavene_na_zaciatku()) if (k != null) k.MaxAngularVelocity = 0;
         foreach (var g in uchyty())
         {
@@ -278,6 +285,22 @@ public abstract partial class vozidlo_skript : Component
         kostra_rb.MaxAngularVelocity = uhlova_rychlost_kostry;
         if (move_x > 0) kostra_rb.AngularVelocityRadians = naklon_vpred;
         else if (move_x < 0) kostra_rb.AngularVelocityRadians = naklon_vzad;
+    }
+
+    public const float tuhost_vo_vzduchu = 600;    // N·m per radian off level while no wheel touches anything
+    public const float tlmenie_vo_vzduchu = 120;   // N·m per rad/s of the frame's turning, in the air
+    [NonSerialized] dotyk_kolo[] dotyky_kolies;
+
+    /// <summary>In the air, with no lean asked for, the frame eases level: leaving a kicker's lip the front wheel
+    /// drops first, and the nose-down turn it starts would land a slow vehicle on its front and over it.</summary>
+    protected void vyrovnaj_vo_vzduchu()
+    {
+        if (move_x != 0) return;
+        dotyky_kolies ??= new[] { koleso01, koleso02 }.Where(k => k != null).Select(k => k.GetComponent<dotyk_kolo>()).Where(d => d != null).ToArray();
+        if (dotyky_kolies.Length == 0) return;
+        foreach (var d in dotyky_kolies) if (d.IsDestroyed || d.na_zemi) return;
+        float uhol = uhol180(kostra_rb.Angle) * MathF.PI / 180;
+        kostra_rb.AddTorque(-tuhost_vo_vzduchu * uhol - tlmenie_vo_vzduchu * kostra_rb.AngularVelocityRadians);
     }
 
     /// <summary>Low friction while coasting or already fast in the driven way; grip when pushing from slow or braking.</summary>

@@ -97,7 +97,7 @@ public class BikeMachineTests
         s.Hero.Game.RunUntil(() => s.Kostra.Position.X > -2.6f, 600);
         float entry = s.Kostra.Velocity.X;
         Assert.True(entry > 3, $"the bike came at {entry}");
-        s.Run(0.8);
+        s.Run(1.0);
         float after = s.Kostra.Velocity.X;
         if (elevator) Assert.True(after < entry * 0.4f, $"{entry} -> {after} on the deck");
         else Assert.True(after > entry * 0.8f, $"{entry} -> {after} on plain ground");

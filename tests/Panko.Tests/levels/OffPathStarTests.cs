@@ -18,6 +18,10 @@ public class OffPathStarTests
     [InlineData("level031")]
     [InlineData("level040")]
     [InlineData("level041")]
+    [InlineData("level042")]
+    [InlineData("level045")]
+    [InlineData("level048")]
+    [InlineData("level050")]
     public void The_route_wins_without_a_star(string level)
     {
         using var g = new GameFixture();

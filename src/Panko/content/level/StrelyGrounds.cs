@@ -4,13 +4,13 @@ using Panko.levels;
 namespace Panko.content.level;
 
 /// <summary>Staged starts of the projectiles test ground: arrows shot into the hero, or the hero dropped into the
-/// reach of the cannon, the minigun or the rocket.</summary>
+/// reach of the cannon, the minigun or the rocket, or an exploding arrow bursting in the ground in front of him.</summary>
 public static class StrelyGrounds
 {
     public const string Strely = "level_strely";
 
     /// <summary>Out of every launcher's reach; before the cannon, the minigun and the rocket.</summary>
-    public static readonly Vector2 PredSipmi = new(0, 2.4f), PredDelom = new(19, 2.4f), PredMinigunom = new(37, 2.4f), PodRaketou = new(49, 2.4f);
+    public static readonly Vector2 PredSipmi = new(0, 2.4f), PredDelom = new(31, 2.4f), PredMinigunom = new(49, 2.4f), PodRaketou = new(61, 2.4f);
 
     public static void Register()
     {
@@ -18,6 +18,7 @@ public static class StrelyGrounds
         Stage("_delo", PredDelom, null);
         Stage("_minigun", PredMinigunom, null);
         Stage("_raketa", PodRaketou, null);
+        Stage("_vybusny", PredSipmi, "vybusny");
     }
 
     static void Stage(string suffix, Vector2 spawn, string scena) =>

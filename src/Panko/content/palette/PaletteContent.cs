@@ -20,6 +20,7 @@ public static class PaletteContent
         foreach (var e in ExplosiveKinds.All()) Catalogue.Register(e);
         foreach (var e in ProjectileKinds.All()) Catalogue.Register(e);
         foreach (var e in WaterKinds.All()) Catalogue.Register(e);
+        foreach (var e in FloatKinds.All()) Catalogue.Register(e);
         foreach (var e in MachineKinds.All()) Catalogue.Register(e);
         foreach (var e in TerrainKinds.All()) Catalogue.Register(e);
         foreach (var e in VehicleKinds.All()) Catalogue.Register(e);

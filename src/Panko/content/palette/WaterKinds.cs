@@ -57,6 +57,7 @@ internal static class WaterKinds
         WaterLook(go, Color.White);
         go.AddComponent<voda_skript>();
         go.AddComponent<plavanie_skript>();
+        go.AddComponent<zem_pred_vodou>();
         go.AddComponent<splechnutie>();
         Sounds(go, new[] { WaterSounds.Splash });
         return go;

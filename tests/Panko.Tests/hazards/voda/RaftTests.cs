@@ -19,8 +19,10 @@ public class RaftTests
         public Rigidbody Raft { get; private set; }
         public voda_skript Water { get; private set; }
 
-        public Pond(float raftX = 9.5f)
+        public Pond(string kind = WaterKinds.FloatingCrate, float raftX = 9.5f)
         {
+            // a crate stretched flat, or the raft at its own size
+            var size = kind == WaterKinds.FloatingCrate ? new Vector2(3.6f, 0.8f) : Vector2.One;
             S = new HeroScene(() =>
             {
                 // a level has its touch panel, whose lifted jump button lets a second jump come
@@ -28,10 +30,13 @@ public class RaftTests
                 LevelWorld.Block("bank", new Vector2(0, 1.5f), new Vector2(8, 3));
                 LevelWorld.Block("far_bank", new Vector2(20, 1.5f), new Vector2(8, 3));
                 Water = HazardScene.Place(WaterKinds.Pool, new Vector3(10, 1.5f, 0), new Vector2(12, 3)).GetComponent<voda_skript>();
-                Raft = HazardScene.Place(WaterKinds.FloatingCrate, new Vector3(raftX, 2.7f, 0), new Vector2(3.6f, 0.8f)).GetComponent<Rigidbody>();
+                Raft = HazardScene.Place(kind, new Vector3(raftX, 2.7f, 0), size).GetComponent<Rigidbody>();
                 Raft.Mass = 80;
             }, 5.3f);
         }
+
+        /// <summary>The top of its box.</summary>
+        public float Top => Raft.GetComponent<BoxCollider>().Bounds.Value.Top;
 
         /// <summary>The raft's turn from level, -180..180.</summary>
         public float Tilt => ((Raft.Angle + 180) % 360 + 360) % 360 - 180;
@@ -83,13 +88,16 @@ public class RaftTests
     }
 
     [Theory]
-    [InlineData(1, 2.2f)]
-    [InlineData(2, 2.6f)]
-    [InlineData(3, 2.4f)]
-    [InlineData(11, 2.0f)]
-    public void The_hero_jumps_onto_a_free_raft_and_stands_on_it(int seed, float jumpAt)
+    [InlineData(1, 2.2f, WaterKinds.FloatingCrate)]
+    [InlineData(2, 2.6f, WaterKinds.FloatingCrate)]
+    [InlineData(3, 2.4f, WaterKinds.FloatingCrate)]
+    [InlineData(11, 2.0f, WaterKinds.FloatingCrate)]
+    [InlineData(5, 2.3f, FloatKinds.Raft)]
+    [InlineData(8, 2.0f, FloatKinds.Raft)]
+    [InlineData(13, 2.6f, FloatKinds.Raft)]
+    public void The_hero_jumps_onto_a_free_raft_and_stands_on_it(int seed, float jumpAt, string kind)
     {
-        using var p = new Pond();
+        using var p = new Pond(kind);
         GameRandom.Reseed(seed);
         var bot = new RouteBot(Route.Parse($"right\nuntil x > {jumpAt.ToString(System.Globalization.CultureInfo.InvariantCulture)}\njump\nuntil x > 7 and grounded\nstop\nwait 1"));
         Input.Driver = bot;
@@ -108,9 +116,10 @@ public class RaftTests
             });
             Assert.False(fell, "the hero fell over on the raft");
             Assert.True(worst < 12, $"the raft tipped to {worst} degrees under the hero");
-            float top = p.Raft.Position.Y + 0.4f;
+            float top = p.Top;
             Assert.True(lowest > top + 1.8f, $"the hero's root went down to {lowest}, the raft's top is at {top}");
-            Assert.InRange(p.S.Root.Position.X, p.Raft.Position.X - 1.8f, p.Raft.Position.X + 1.8f);
+            float half = p.Raft.GetComponent<BoxCollider>().Bounds.Value.Width / 2;
+            Assert.InRange(p.S.Root.Position.X, p.Raft.Position.X - half, p.Raft.Position.X + half);
             Assert.True(top > p.Water.hladina + 0.05f, $"the raft is awash: top {top}, surface {p.Water.hladina}");
 
             // and off again, from the raft onto the far bank
