@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 namespace Panko.Tests.vehicles;
 
 /// <summary>The vehicle test ground's staged starts each ridden along a short route of its own (the ground's own
-/// route takes the segway and the bike): the cart backed into the flag, the pogo up onto the one-way plank and on to the
+/// route takes the segway and the bike): the cart along its own shelf to its flag, the pogo up onto the one-way plank and on to the
 /// goal, the wagon driving off with the hero standing in it.</summary>
 [Collection("engine")]
 public class VehicleGroundRouteTests
@@ -18,9 +18,9 @@ public class VehicleGroundRouteTests
     const string PogoRoute = "wait 1.5\nbounce\nwait 0.5\nright\nwait 0.15\nstop\nuntil y > 4.2\nwait 1\nright\n";
 
     [Theory]
-    // the cart stands past the flag, out of every other vehicle's way (the riderless pogo, segway and bike all
-    // stand in the lane to the left of it), and backs into the flag
-    [InlineData("level_vozidla_cart", "hold Down until won\n", -6f, true)]
+    // the cart drives forward along its own shelf, out of every other vehicle's way, to the flag on it, and has
+    // room to stop after it
+    [InlineData("level_vozidla_cart", "hold Up until x > 106\nuntil won\n", 17f, true)]
     // the pogo: a short hop up onto the plank over it, then bounces on over the barrier and the hill to the flag
     [InlineData("level_vozidla_pogo", PogoRoute + "bounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nuntil won\n", 100f, true)]
     // the wagon carries the hero standing in it along its track
@@ -51,6 +51,13 @@ public class VehicleGroundRouteTests
         Assert.False(_game.failed_vybehlo);
         Assert.True(ridden >= MathF.Abs(distance), $"carried only {ridden:F1}");
         Assert.Equal(wins, _game.well_done_vybehlo);
+        if (scene.EndsWith("cart"))
+        {
+            // won at speed: the cart stops on its shelf with its rider
+            g.RunGame(3);
+            var hero = GameObject.Find(Cesty.hrdina.panko_ragdoll_panko).GetComponent<move_controller_script>().rb.Position;
+            Assert.True(hero.Y > 6.5f && hero.X < 128, $"after the flag the hero is at {hero}");
+        }
         if (scene.EndsWith("pogo")) Assert.True(onPlank > 4.2f, $"the pogo did not stand on the plank (hero at most {onPlank:F2} high over it)");
     }
 

@@ -13,8 +13,9 @@ public static class VehicleGrounds
     {
         // right beside the bike's seat: the automatic mount takes it
         LevelScenes.RegisterVariant(Vozidla + "_bike", Vozidla, new Vector2(-4.4f, 2.4f), null);
-        // the cart stands past the flag: to its left the riderless pogo, segway and bike fill the only lane
-        LevelScenes.RegisterVariant(Vozidla + "_cart", Vozidla, new Vector2(96.5f, 2.4f), null);
+        // the cart has a lane of its own, a shelf over the wagon's track with a flag of its own: on the ground the
+        // riderless pogo, segway and bike fill the only lane
+        LevelScenes.RegisterVariant(Vozidla + "_cart", Vozidla, new Vector2(95.5f, 8.4f), null);
         LevelScenes.RegisterVariant(Vozidla + "_segway", Vozidla, new Vector2(-19, 2.4f), null);
         LevelScenes.RegisterVariant(Vozidla + "_pogo", Vozidla, new Vector2(-29.1f, 2.4f), null);
         // beside the broken cart that lies tipped at the far left: it shows no arrow and does not mount
