@@ -29,7 +29,26 @@ public sealed class GameObject
     /// <summary>The scene the object lives in; null for templates.</summary>
     public Scene Scene { get; private set; }
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => activeSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (activeVersion == hierarchyVersion) return activeKept;
+            bool a = activeSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
+            activeKept = a;
+            activeVersion = hierarchyVersion;
+            return a;
+        }
+    }
+
+    // the answer above kept for the hierarchy as it was when asked: the engine asks it of every component in
+    // every phase, and it walked up to the root each time. Any switch or re-parenting anywhere moves the
+    // version on, so every kept answer is asked again.
+    static long hierarchyVersion;
+    long activeVersion = -1;
+    bool activeKept;
+
+    internal static void HierarchyChanged() => hierarchyVersion++;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyQueued { get; set; }
     public IReadOnlyList<Component> Components => components;
@@ -44,6 +63,7 @@ public sealed class GameObject
         if (activeSelf == value) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        HierarchyChanged();
         HierarchyActiveChanged(was);
     }
 
@@ -73,7 +93,11 @@ public sealed class GameObject
 
     internal static GameObject CreateDetached(string name) => new(name, null);
 
-    internal void SetActiveSilently(bool value) => activeSelf = value;
+    internal void SetActiveSilently(bool value)
+    {
+        activeSelf = value;
+        HierarchyChanged();
+    }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 

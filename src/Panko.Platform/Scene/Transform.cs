@@ -226,6 +226,7 @@ public sealed class Transform
         if (Parent != null) Parent.children.Remove(this);
         else oldScene?.RemoveRoot(GameObject);
         Parent = parent;
+        GameObject.HierarchyChanged();
         if (parent != null) parent.children.Add(this);
         var newScene = parent != null ? parent.GameObject.Scene : (oldScene ?? SceneManager.CreationTarget);
         if (parent == null) newScene?.AddRoot(GameObject);

@@ -4,7 +4,7 @@ using Panko.levels;
 namespace Panko.content.level;
 
 /// <summary>Staged starts of the projectiles test ground: arrows shot into the hero, or the hero dropped into the
-/// reach of the cannon, the minigun or the rocket.</summary>
+/// reach of the cannon, the minigun or the rocket, or an exploding arrow bursting in the ground in front of him.</summary>
 public static class StrelyGrounds
 {
     public const string Strely = "level_strely";
@@ -18,6 +18,7 @@ public static class StrelyGrounds
         Stage("_delo", PredDelom, null);
         Stage("_minigun", PredMinigunom, null);
         Stage("_raketa", PodRaketou, null);
+        Stage("_vybusny", PredSipmi, "vybusny");
     }
 
     static void Stage(string suffix, Vector2 spawn, string scena) =>

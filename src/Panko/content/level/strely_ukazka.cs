@@ -22,9 +22,17 @@ public class strely_ukazka : pasce_ukazka
     };
     const float odstup = 2f;   // how far behind its part an arrow starts
 
+    /// <summary>With "vybusny": when the exploding arrow leaves (game seconds), and where from, behind and above the
+    /// hero (the ramp is ahead of him); it flies down at 45 degrees and bursts in the ground out of its blast's reach
+    /// of him.</summary>
+    const float cas_vybusneho = 3.5f;
+    static readonly Vector3 odkial_vybusny = new(-6.3f, 3, 0);
+    const float uhol_vybusneho = 135;
+
     protected override void Update()
     {
         cas += Time.DeltaTime;
+        if (scena == "vybusny") { vybusny(); return; }
         if (scena != "sipy" || krok >= sipy.Length || cas < sipy[krok].cas) return;
         var mcs = GameObject.Find(Cesty.hrdina.ragdoll_panko)?.GetComponent<Panko.hero.move_controller_script>();
         var cast = mcs?.Transform.Find(sipy[krok].cast);
@@ -41,5 +49,19 @@ public class strely_ukazka : pasce_ukazka
         foreach (var c in mcs.GameObject.GetComponentsInChildren<Collider>(true))
             if (!ciel.Contains(c))
                 foreach (var mine in sip.GetComponentsInChildren<Collider>(true)) Physics.IgnoreCollision(mine, c);
+    }
+
+    void vybusny()
+    {
+        if (krok > 0 || cas < cas_vybusneho) return;
+        krok++;
+        var mcs = GameObject.Find(Cesty.hrdina.ragdoll_panko)?.GetComponent<Panko.hero.move_controller_script>();
+        if (mcs == null) return;
+        var sip = GameObject.Instantiate(Catalogue.Template(ProjectileKinds.SipVybusny));
+        sip.Name = ProjectileKinds.SipVybusny;
+        if (sip.GetComponent<editor.vlastnosti_obj>() is { } v) GameObject.Destroy(v);
+        var p = mcs.Transform.Position;
+        sip.Transform.Position = new Vector3(p.X, 0, 0) + odkial_vybusny;
+        sip.Transform.Angle = uhol_vybusneho;
     }
 }

@@ -29,6 +29,7 @@ public class flusatko_skript : Component
     protected override void Start()
     {
         sip = strela.vzor(this, sip01, strela_druh);
+        ukaz_naboj();
         anim = GetComponent<LegacyAnimation>();
         ps = Transform.Find(Cesty.scena.gramec)?.GameObject.GetComponent<PlaySound>();
     }
@@ -55,6 +56,16 @@ public class flusatko_skript : Component
             if (sip != null) strela.vypusti(sip);
         }
         if (pocet_vystrelov <= 0 && Transform.Find(sip_anim) is { } ukazka) ukazka.GameObject.SetActive(false);
+    }
+
+    /// <summary>Loaded with another kind, the blowgun shows that kind in its mouth: a player sees what is coming.</summary>
+    void ukaz_naboj()
+    {
+        if (string.IsNullOrEmpty(strela_druh) || sip == null) return;
+        if (Transform.Find(sip_anim)?.GameObject.GetComponent<SpriteRenderer>() is not { } ukazka) return;
+        if (sip.Transform.Find("look")?.GameObject.GetComponent<SpriteRenderer>() is not { } jeho) return;
+        ukazka.Sprite = jeho.Sprite;
+        ukazka.Transform.LocalScale = jeho.Transform.LocalScale;
     }
 
     public void set_ready_true() => ready = true;

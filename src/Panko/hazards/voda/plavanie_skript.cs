@@ -36,6 +36,8 @@ public class plavanie_skript : Component
 
     protected override void FixedUpdate()
     {
+        // nobody in the water and no climb under way: the usual case, answered without looking for the hero
+        if (!vylieza && (voda == null || voda.korene_vo_vode.Count == 0)) return;
         var mcs = voda == null || _game.failed_vybehlo || _game.well_done_vybehlo ? null : zasah.mcs();
         if (mcs == null || mcs.mrtvy || mcs.rb == null) { vylieza = false; return; }
         var rb = mcs.rb;

@@ -3,6 +3,7 @@ using Panko.content.palette;
 using Panko.game;
 using Panko.hazards;
 using Panko.hero;
+using Panko.levels;
 
 namespace Panko.Tests.hazards.strely;
 
@@ -73,6 +74,9 @@ public class ExplodingArrowTests
             f.pocet_vystrelov = 1;
         });
         Assert.NotNull(f.Transform.Find(flusatko_skript.sip01)?.Find(sip_skript.vybuch01));
+        // it shows the charged arrow in its mouth, not its own dart
+        var naboj = Catalogue.Template(ProjectileKinds.SipVybusny).Transform.Find("look").GameObject.GetComponent<SpriteRenderer>().Sprite;
+        Assert.Same(naboj, f.Transform.Find(flusatko_skript.sip_anim).GameObject.GetComponent<SpriteRenderer>().Sprite);
         // the hero walks into its reach
         h.S.Hold("Right", 0, 3);
         Assert.True(h.S.Game.Engine.RunUntil(() => Debris(sip_skript.vybuch01).Any(), 4000), "its arrow bursts");

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Panko.content.palette;
 using Panko.content.scenes;
 using Panko.game;
+using Panko.hazards;
 using Panko.hazards.vybuchy;
 using Panko.levels;
 
@@ -72,5 +74,25 @@ public class ExplosionKindTests
         Assert.Equal(8, v.Position.X, 2);
         Assert.True(crate.Transform.Position.X > 9.7f, $"the crate is flung away from the blast, at {crate.Transform.Position.X}");
         Assert.True(GameObject.Find(Cesty.level.editacia).Transform.Children.Any(c => c.GameObject.Name == ExplosiveKinds.Vybuch));
+    }
+
+    [Fact]
+    public void A_rocket_that_names_the_explosion_kind_goes_off_with_it_where_it_hits()
+    {
+        raketa_skript r = null;
+        using var h = new HazardScene(() =>
+        {
+            r = HazardScene.Place(ProjectileKinds.Raketa, new Vector3(9, 0.56f, 0)).GetComponent<raketa_skript>();
+            r.vybuch_druh = ExplosiveKinds.Vybuch;
+        });
+        Vector3 kde = default;
+        Assert.True(h.S.Game.Engine.RunUntil(() => { if (!r.IsDestroyed) kde = r.Transform.Position; return r.IsDestroyed; }, 6000), "it attacks and hits");
+        h.Run(0.1);
+        var bordel = GameObject.Find(Cesty.level.bordel).Transform;
+        var druh = bordel.Children.Select(c => c.GameObject).Single(c => c.Name == ExplosiveKinds.Vybuch);
+        Assert.True(druh.GetComponent<vybuch_na_mieste>().vybuchol);
+        var v = bordel.Find(vybuch.vybuch01);
+        Assert.NotNull(v);
+        Assert.True(Vector2.Distance(new Vector2(v.Position.X, v.Position.Y), new Vector2(kde.X, kde.Y)) < 1.5f, "it goes off where the rocket hit");
     }
 }
