@@ -253,6 +253,10 @@ stop
 wait 1
 jump
 wait 2
+until standing
+right
+until x > 8.3
+stop
 until x of 12 < 11.5
 until x of 12 > 12.5
 right
