@@ -43,7 +43,7 @@ public sealed class GameRunner
             Input.Script = InputScript.Parse(options.InputText);
         }
         Engine = new Engine(host);
-        startup = StartupWork.Begin(host);
+        startup = StartupWork.Begin(host, fromTitle: options.Scene == null);
         var first = options.Scene ?? GameContent.LaunchSceneName;
         if (!SceneManager.Exists(first)) throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.Names.Order())}");
         if (options.Scene != null) game._game.spusti_hru(); // a scene started directly runs at play speed

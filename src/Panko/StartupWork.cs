@@ -18,9 +18,10 @@ sealed class StartupWork
 
     StartupWork(Task work) { this.work = work; }
 
-    /// <summary>Starts it for a host that draws; null for one that does not (it paints and plays nothing ahead).</summary>
-    internal static StartupWork Begin(IHost host)
-        => host.Draws ? new StartupWork(Task.WhenAll(Art.PaintAhead(host.PaintedAhead, host.WantsPaintedAhead), GameSounds.BuildInBackground().ContinueWith(_ => Compact()))) : null;
+    /// <summary>Starts it for a host that draws; null for one that does not (it paints and plays nothing ahead).
+    /// A game started in another scene than the title paints nothing of the title's ahead.</summary>
+    internal static StartupWork Begin(IHost host, bool fromTitle = true)
+        => host.Draws ? new StartupWork(Task.WhenAll(Art.PaintAhead(host.PaintedAhead, host.WantsPaintedAhead, fromTitle), GameSounds.BuildInBackground().ContinueWith(_ => Compact()))) : null;
 
     // the clips are done before the first frames, and their float buffers would otherwise stay committed
     // beside the first textures until the painting is done too

@@ -180,12 +180,22 @@ public partial class move_controller_script
         koniec_vstavania = null;
     }
 
+    /// <summary>
+    /// Floating: a fan's stream or a balloon holds him up, and he has not come down on anything yet. The fall is not
+    /// over while he floats (a balloon ride longer than 8 s counted as lying and he landed straight onto all fours),
+    /// and it is over once he lies on the ground: a fan keeps him floating for 3 s after its stream, and a hero who
+    /// landed within them lay on until they ran out, seconds longer than after any other fall.
+    /// </summary>
+    bool vznasa_sa => vo_ventilatore && !detektor_padu_skript.dotyk;
+
     /// <summary>Getting up from lying: on the feet, or on all fours; more than 8 s down always goes on all fours.</summary>
     public void detekcia_vstavania()
     {
-        if (!spadnuty || mrtvy || vo_ventilatore || torso_rb == null) return;
+        if (!spadnuty || mrtvy || torso_rb == null) return;
+        if (vznasa_sa) { moment_odpadnutia = Time.NowF; return; }
         float rychlost = torso_rb.Velocity.Length();
-        if (Time.NowF - moment_odpadnutia > 8 && rychlost < 5)
+        // once he is getting up he no longer lies: the rule put a hero half up on his feet onto all fours
+        if (!vstavanie && Time.NowF - moment_odpadnutia > 8 && rychlost < 5)
         {
             moment_odpadnutia = Time.NowF;
             cupenie = 1;
@@ -195,10 +205,32 @@ public partial class move_controller_script
         if (rychlost < 0.1f) trvanie_odpadnutia = MathF.Max(0, trvanie_odpadnutia - Time.DeltaTime);
         else trvanie_odpadnutia = trvanie_odpadnutia_zaloha;
 
-        if (vysenie || rychlost >= 0.2f || trvanie_odpadnutia > 0 || vstavanie || Time.NowF - moment_odpadnutia < najkratsie_lezanie) return;
+        bool na_nohach = stoji_na_nohach(rychlost);
+        if (vysenie || rychlost >= 0.2f && !na_nohach || trvanie_odpadnutia > 0 || vstavanie || Time.NowF - moment_odpadnutia < najkratsie_lezanie) return;
         if (cupenie == 0 && nizky_strop()) cupenie = 1;
+        // a request to fall over made while he lay (a harpoon, an anti-fall zone, a fan) is served by the fall he is
+        // getting up from: left pending, it knocked him down again as soon as he was up, and a stand press was lost
+        odpadni = false;
         if (cupenie == 0) vstan_na_nohy();
         else if (cupenie == 1) vstan_na_styri();
+    }
+
+    /// <summary>How high over his lower sole the head of a hero who has come down on his feet is, at least, and how
+    /// fast his torso may still sway there.</summary>
+    public const float hlava_na_nohach = 2.6f, kyvanie_na_nohach = 2;
+
+    /// <summary>
+    /// Down in name only: a bar climb lands him on his feet with the pose springs on, and there he sways and steps
+    /// about, his torso never as still as a body lying on the ground. Waiting for that stillness left him "lying" on
+    /// his feet for 4 to 8 s, until the rule for lying too long put him on all fours. A hero upright on his feet with
+    /// his springs holding him gets up at once.
+    /// </summary>
+    bool stoji_na_nohach(float rychlost)
+    {
+        // a body knocked limp is still upright for a moment as it drops: only one that holds itself up counts
+        if (!hj_isenabled || rychlost >= kyvanie_na_nohach || cupenie != 0 || hlava == null || !noha_na_zemi()) return false;
+        float chodidlo = MathF.Min(front_foot.Transform.Position.Y, back_foot.Transform.Position.Y);
+        return hlava.Position.Y - chodidlo > hlava_na_nohach && hlava.Position.Y > torso_trans.Position.Y + 0.5f;
     }
 
     void vstan_na_nohy()
@@ -234,6 +266,9 @@ public partial class move_controller_script
         Tweens.KillOwner(GameObject);
         zastav_falling();
         hj_target_enabled(false, 0, false);
+        // a stand fired earlier and never taken (by a climb, a getting up cut short) would carry the crawl on into
+        // the standing pose, with the body still crouched
+        anim?.ResetTrigger("goto_idle");
         anim?.Play(stav_crawl);
         if (rb != null) rb.Constraints = presety.vzpriameny;
         Tweens.RotateZ(Transform, -70, 2).OnComplete(() => { if (rb != null) rb.Constraints = presety.otacanie; });

@@ -45,7 +45,8 @@ public partial class move_controller_script
 
         citaj_vstup();
         if (klavesy.stlacene(klavesy.akcia.skok)) hore_stlacene = true;
-        if (ovladanie != null && !ovladanie.btn02_down) btn02_released = true;
+        // without touch controls there is no jump control to release: the keyboard's Up jumped once per scene
+        if (ovladanie == null || !ovladanie.btn02_down) btn02_released = true;
 
         if (mrtvy)
         {
@@ -62,6 +63,9 @@ public partial class move_controller_script
         }
         if (_game.well_done_vybehlo) move = move_y = vertical = 0;
 
+        // the time since the last jump runs on while he hangs, climbs or lies: counted on the ground only, a jump
+        // that grabbed a bar left it stopped, and standing after the climb he could not jump for another second
+        cas_po_skoku += Time.DeltaTime;
         if (!padanie && !spadnuty && !vstavanie && stav != stav_vstavanie && !vysenie)
             ovladanie_na_zemi();
 
@@ -108,7 +112,6 @@ public partial class move_controller_script
             zvuk_po_doskoku_uz_zaznel = false;
         }
 
-        cas_po_skoku += Time.DeltaTime;
         if (cas_po_skoku > 1 && noha_na_zemi() && !zvuk_po_doskoku_uz_zaznel)
         {
             zahraj("telo_hit01");

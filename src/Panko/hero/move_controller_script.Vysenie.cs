@@ -211,6 +211,9 @@ public partial class move_controller_script
         if (cap != null) cap.Center = Vector3.Zero;
         hj_target_enabled(true, 0.3f, false);
         anim?.SetTrigger("goto_idle");
+        // he climbs, he does not walk: a walk held into the jump at the bar went on playing while he was down, and
+        // the springs walked him on over the ledge, never still enough to get up, and off its far side
+        anim?.SetFloat("Speed", 0);
         moment_odpadnutia = Time.NowF;
         let_zostava = let_vysplhania;
 
@@ -280,6 +283,9 @@ public partial class move_controller_script
         if (let_zostava > 0) return;
         aktivuj_chodidla(true);
         aktivuj_nohy(true);
+        // the walk may have left a foot's capsule off, and while he is down nothing switches it on again
+        if (bc_predny != null) bc_predny.Enabled = true;
+        if (bc_zadny != null) bc_zadny.Enabled = true;
         if (rb != null && rb.Drag == 0 && !mrtvy) rb.Drag = tlmenie_korena;
         preletiet_tyc(preletena_tyc, false);
     }

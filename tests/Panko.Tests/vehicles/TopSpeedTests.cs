@@ -5,7 +5,8 @@ using Panko.vehicles;
 namespace Panko.Tests.vehicles;
 
 /// <summary>Each vehicle driven on flat ground with its driving key held, with the real hero on it: it settles
-/// between the speeds its capped wheels roll at, and hopping does not add to that.</summary>
+/// between the speeds its capped wheels roll at, and hopping does not add to that; the pogo, which has no driven
+/// wheel, goes no faster than its push in the air lets it.</summary>
 [Collection("engine")]
 public class TopSpeedTests
 {
@@ -63,6 +64,39 @@ public class TopSpeedTests
         }
         Assert.True(s.Vs.obsadeny);
         Assert.True(fastest < 1.05f * hi, $"hopping the segway reached {fastest}, its wheel rolls at {hi}");
+    }
+
+    /// <summary>The sideways speed of the pogo and its rider taken together: the stick's lean swings the foot
+    /// and the frame back and forth about it, so neither of them alone tells how fast the whole goes.</summary>
+    static float SpeedOfTheWhole(List<Rigidbody> bodies)
+    {
+        float m = 0, p = 0;
+        foreach (var b in bodies.Where(b => !b.IsKinematic)) { m += b.Mass; p += b.Mass * b.Velocity.X; }
+        return p / m;
+    }
+
+    [Fact]
+    public void Bouncing_the_pogo_on_with_Right_held_goes_no_faster_than_its_push_in_the_air_lets_it()
+    {
+        using var s = new VehicleScene(Panko.content.vehicles.PogoTemplate.Name, new Vector2(0, 1.72f), heroX: -0.1f);
+        s.Run(1.5);
+        Assert.True(s.Vs.obsadeny, "the automatic mount did not take the hero");
+        var bodies = s.Vozidlo.GetComponentsInChildren<Rigidbody>().Concat(s.Hero.Panko.GetComponentsInChildren<Rigidbody>()).ToList();
+        // every bounce it can take for a long ride: a speed that crept up bounce by bounce shows by then
+        for (double t = 0; t < 16; t += 0.25) s.Tap("Up", t);
+        s.Hold("Right", 0, 16);
+        float x0 = s.Kostra.Position.X, fastest = 0, steepest = 0;
+        s.Run(16, () =>
+        {
+            fastest = MathF.Max(fastest, SpeedOfTheWhole(bodies));
+            steepest = MathF.Max(steepest, MathF.Abs(vozidlo_skript.uhol180(s.Kostra.Angle)));
+        });
+        float cap = pogo_skript.max_rychlost_vo_vzduchu;
+        Assert.True(s.Vs.obsadeny, "the rider was thrown off");
+        Assert.True(fastest < 1.05f * cap, $"the pogo and its rider reached {fastest}, its push stops at {cap}");
+        // it does get going: more than half its top speed kept up over the whole ride
+        Assert.True(s.Kostra.Position.X - x0 > 0.5f * cap * 16, $"the pogo only went {s.Kostra.Position.X - x0} in 16 s");
+        Assert.True(steepest < 30, $"the stick tipped {steepest} degrees");
     }
 
     [Fact]

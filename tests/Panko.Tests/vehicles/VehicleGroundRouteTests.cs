@@ -8,7 +8,7 @@ namespace Panko.Tests.vehicles;
 
 /// <summary>The vehicle test ground's staged starts each ridden along a short route of its own (the ground's own
 /// route takes the segway and the bike): the cart along its own shelf to its flag, the pogo up onto the one-way plank and on to the
-/// goal, the wagon driving off with the hero standing in it.</summary>
+/// goal, the segway along its own lane to its flag, the wagon driving off with the hero standing in it.</summary>
 [Collection("engine")]
 public class VehicleGroundRouteTests
 {
@@ -23,6 +23,9 @@ public class VehicleGroundRouteTests
     [InlineData("level_vozidla_cart", "hold Up until x > 106\nuntil won\n", 17f, true)]
     // the pogo: a short hop up onto the plank over it, then bounces on over the barrier and the hill to the flag
     [InlineData("level_vozidla_pogo", PogoRoute + "bounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nbounce\nuntil won\n", 100f, true)]
+    // the segway drives forward along its own lane behind the far-left wall, with nothing parked in its way, to
+    // the flag in it
+    [InlineData("level_vozidla_segway", "hold Right until won\n", 25f, true)]
     // the wagon carries the hero standing in it along its track
     [InlineData("level_vozidla_vozik", "wait 0.5\nuntil x > 112\nwait 1\n", 8f, false)]
     // distance: how far the hero is carried, negative for a ride to the left

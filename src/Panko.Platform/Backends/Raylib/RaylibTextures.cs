@@ -45,8 +45,8 @@ internal static class RaylibTextures
     /// <summary>Pixels painted after which the heap is compacted, once painting has been quiet for a few
     /// frames: each sprite leaves a float canvas four times its size behind, and play allocates too little
     /// for the collector to give that memory back by itself.</summary>
-    const long CompactAfterBytes = 1L << 20;
-    const int QuietFrames = 1;
+    const long CompactAfterBytes = 256L << 10;
+    const int QuietFrames = 2;
     static long paintedSinceCompacting;
     static int lastPaintFrame;
 
@@ -61,13 +61,22 @@ internal static class RaylibTextures
         if (Time.FrameCount - Volatile.Read(ref lastPaintFrame) >= QuietFrames) CompactIfPainted(CompactAfterBytes);
     }
 
-    /// <summary>A frame that paints a whole new scene's art at once compacts on the way, every few
-    /// megabytes of pixels, rather than hold all of its canvases until it ends.</summary>
+    /// <summary>A frame that paints a whole new scene's art at once, or a painter on a spare core, compacts
+    /// on the way every few megabytes of pixels, rather than hold all of its canvases until it is done.</summary>
     const long CompactWithinFrameBytes = 4L << 20;
 
     static void CompactIfPainted(long bytes)
     {
         if (Volatile.Read(ref paintedSinceCompacting) < bytes) return;
+        Compact();
+    }
+
+    /// <summary>Half a second into a scene, one compaction gives back what building it left (a level
+    /// leaves some 20 MB); play then allocates too little for the collector to run by itself.</summary>
+    const int SettledFrames = 30;
+
+    static void Compact()
+    {
         Interlocked.Exchange(ref paintedSinceCompacting, 0);
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
@@ -81,6 +90,7 @@ internal static class RaylibTextures
                 if (s.Uploaded || s.HasPixels) continue;
                 Painting(s);
                 s.PaintAhead();
+                CompactIfPainted(CompactWithinFrameBytes);
                 if (s.HasPixels) offered.Offer(s);
             }
             Volatile.Write(ref painting, 0);
@@ -91,7 +101,12 @@ internal static class RaylibTextures
 
     /// <summary>A sprite painted on another thread, to upload on the next frame; holds the painter while
     /// too many pixels wait already.</summary>
-    internal static void Offer(Sprite sprite) => offered.Offer(sprite);
+    internal static void Offer(Sprite sprite)
+    {
+        Painting(sprite);
+        CompactIfPainted(CompactWithinFrameBytes);
+        offered.Offer(sprite);
+    }
 
     /// <summary>Uploads what was painted ahead since the last frame (GL calls belong to this thread) and lets
     /// go of the big textures nothing has used for a while.</summary>
@@ -107,6 +122,7 @@ internal static class RaylibTextures
         }
         if (cache.ReleaseUnused(Time.FrameCount, sceneFrame, unload) > 0) NativeHeap.Trim();
         CompactWhenQuiet();
+        if (Time.FrameCount == sceneFrame + SettledFrames) Compact();
     }
 
     internal static unsafe RL.Texture2D Get(Sprite sprite)

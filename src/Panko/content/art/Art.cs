@@ -57,9 +57,12 @@ public static class Art
     /// <summary>Paints the launch screen's and the menu's frames on a spare core, handing each to the window
     /// to upload, and of the rest what <paramref name="wanted"/> picks (the window: what a running scene
     /// holds; it paints the others when a scene first holds them). One core: a big canvas holds four floats
-    /// a pixel while it paints, and the first frames' textures come on top.</summary>
-    public static Task PaintAhead(Action<Sprite> painted, Func<Sprite, bool> wanted = null)
-        => library.PaintAhead(new[] { "ui_sky", "ui_panel", "ui_button" }, 1, painted, wanted); // what the launch screen and the menu show
+    /// a pixel while it paints, and the first frames' textures come on top. A game started in a level
+    /// (<paramref name="fromTitle"/> false) paints none of the title's.</summary>
+    public static Task PaintAhead(Action<Sprite> painted, Func<Sprite, bool> wanted = null, bool fromTitle = true)
+        => library.PaintAhead(fromTitle ? TitleFirst : Array.Empty<string>(), 1, painted, wanted);
+
+    static string[] TitleFirst => new[] { "ui_sky", "ui_panel", "ui_button" }; // what the launch screen and the menu show
 
     /// <summary>The icons labels show for "&lt;sprite=N&gt;": 0 empty star, 1 full star, 2 heart, 3 the
     /// hero's head, 4 coin, 5 lock, 6 arrow right, 7 arrow left.</summary>

@@ -14,7 +14,7 @@ internal static class FloatKinds
 {
     public const string Raft = "object_plt";
     public static readonly Vector2 RaftSize = new(3, 0.7f);
-    public const float RaftMass = 80;
+    public const float RaftMass = 80, RaftDraft = 0.25f;
 
     public static IEnumerable<CatalogueEntry> All()
     {
@@ -29,7 +29,8 @@ internal static class FloatKinds
         rb.Mass = RaftMass;
         Box(go, RaftSize);
         Look(go, "raft", RaftSize, GroundKinds.GroundLayer, 2);
-        go.AddComponent<Buoyancy>();
+        // a quarter under: it rides clear of the drawn water, which shows a little above the level that lifts it
+        go.AddComponent<Buoyancy>().ponor_rovnovahy = RaftDraft;
         return go;
     }
 }

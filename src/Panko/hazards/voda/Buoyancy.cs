@@ -10,11 +10,14 @@ namespace Panko.hazards.voda;
 /// </summary>
 public class Buoyancy : Component
 {
-    /// <summary>The lift factor: half under water it is lifted by this for each kg of its own mass (a little more
-    /// than its weight), up to three times this when all of it is under, and not at all with less than 43% under.</summary>
+    /// <summary>The lift factor: at <see cref="ponor_rovnovahy"/> under water it is lifted by this for each kg of its
+    /// own mass (a little more than its weight), up to three times this deeper, and not at all with 7% less under.</summary>
     public float UpwardForce = 11;
-    /// <summary>How steeply the lift grows as it goes under past its middle: so steeply that it rides about half
-    /// under whether empty or carrying the hero, and gives little under a jump made from it.</summary>
+    /// <summary>The share under water at which it is lifted by <see cref="UpwardForce"/>: about how deep it rides.
+    /// A raft rides high, a crate half under.</summary>
+    public float ponor_rovnovahy = 0.5f;
+    /// <summary>How steeply the lift grows as it goes under past <see cref="ponor_rovnovahy"/>: so steeply that it
+    /// rides about as deep whether empty or carrying the hero, and gives little under a jump made from it.</summary>
     public const float strmost = 8;
     [NonSerialized] public bool isInWater;
 
@@ -82,7 +85,7 @@ public class Buoyancy : Component
     public float vztlak => hladina is { } h ? zdvih(ponorena_cast(h, out _)) : 0;
 
     /// <summary>The upward acceleration for a share under water.</summary>
-    public float zdvih(float cast) => cast <= 0 ? 0 : UpwardForce * MathF.Max(0, 1 + 2 * MathF.Tanh(strmost * (cast - 0.5f)));
+    public float zdvih(float cast) => cast <= 0 ? 0 : UpwardForce * MathF.Max(0, 1 + 2 * MathF.Tanh(strmost * (cast - ponor_rovnovahy)));
 
     /// <summary>The share of its box below <paramref name="h"/>, and the middle of that part.</summary>
     public float ponorena_cast(float h, out Vector2 stred)

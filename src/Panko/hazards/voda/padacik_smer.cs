@@ -14,7 +14,8 @@ public class padacik_smer : Component
 
     [NonSerialized] padacik_skript zona;
     [NonSerialized] SpriteRenderer vzhlad;
-    [NonSerialized] Vector3 stred;
+    // where it sits from the zone's centre, so it goes along when the zone is moved
+    [NonSerialized] Vector3 odsadenie;
     [NonSerialized] Vector2 smer;
 
     /// <summary>The way the arrow points, a unit vector.</summary>
@@ -33,13 +34,14 @@ public class padacik_smer : Component
         var ws = vzhlad?.Sprite?.WorldSize ?? Vector2.One;
         float dlzka = podiel_zony * MathF.Min(MathF.Abs(ps.X), MathF.Abs(ps.Y));
         Transform.LocalScale = new Vector3(dlzka / ws.X / MathF.Max(1e-4f, MathF.Abs(ps.X)), dlzka / ws.X / MathF.Max(1e-4f, MathF.Abs(ps.Y)), 1);
-        stred = Transform.Position;
+        odsadenie = Transform.Position - (Transform.Parent?.Position ?? Vector3.Zero);
     }
 
     protected override void Update()
     {
         if (zona == null || zona.IsDestroyed) return;
         float t = Time.NowF;
+        var stred = (Transform.Parent?.Position ?? Vector3.Zero) + odsadenie;
         Transform.Position = stred + new Vector3(smer * drift * MathF.Sin(t * 4), 0);
         if (vzhlad != null) vzhlad.Color = Color.White.WithAlpha(zona.zapnute ? 0.9f + 0.1f * MathF.Sin(t * 4) : 0.3f);
     }

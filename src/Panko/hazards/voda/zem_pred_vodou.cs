@@ -20,9 +20,6 @@ public class zem_pred_vodou : Component
     [NonSerialized] SpriteRenderer voda;
     [NonSerialized] readonly List<(SpriteRenderer zem, SpriteRenderer kopia)> kopie = new();
 
-    /// <summary>The copies of the ground drawn over this water.</summary>
-    public int pocet_kopii => kopie.Count;
-
     protected override void Start()
     {
         voda = GetComponentInChildren<SpriteRenderer>(true);
@@ -32,11 +29,11 @@ public class zem_pred_vodou : Component
         float hore = zaplava != null ? MathF.Max(0, zaplava.vrchna_poloha - zaplava.vyska) : 0;
         var dosah = WorldRect.FromEdges(b.Left, b.Bottom, b.Right, b.Top + hore);
         foreach (var zem in GameObject.FindObjectsOfType<SpriteRenderer>())
-            if (pevna_zem(zem) && zem.Bounds is { } z && Prekryva(z, dosah)) kopia(zem);
+            if (pevna_zem(zem) && zem.Bounds is { } z && prekryva(z, dosah)) kopia(zem);
     }
 
     /// <summary>Whether two boxes share some area (touching edges do not count).</summary>
-    public static bool Prekryva(WorldRect a, WorldRect b)
+    public static bool prekryva(WorldRect a, WorldRect b)
         => a.Left < b.Right - 1e-3f && b.Left < a.Right - 1e-3f && a.Bottom < b.Top - 1e-3f && b.Bottom < a.Top - 1e-3f;
 
     /// <summary>A drawing of the ground that never moves: on the ground layer, of an object tagged as ground that

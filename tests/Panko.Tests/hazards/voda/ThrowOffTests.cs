@@ -140,6 +140,8 @@ public class ThrowOffTests
         h.Run(1.5);
         Assert.True(z.zapnute);
         Assert.True(look.Color.A > faded + 0.3f, $"armed {look.Color.A}, disarmed {faded}");
+        // and it went along with the zone
+        Assert.InRange(look.Transform.Position.X, 60 - 0.2f, 60 + 0.2f);
     }
 
     [Theory]
