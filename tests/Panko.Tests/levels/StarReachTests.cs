@@ -62,7 +62,7 @@ public class StarReachTests
     // level 38: behind the start; steering left on the first balloon as it rises; a jump on the goal's ledge past the bar
     [InlineData("level038", "left\nuntil x < -6.5\nstop\nwait 1\n", 1)]
     [InlineData("level038", "right\nuntil x > 5.7 and standing\njump\nuntil x > 10 and grounded\nuntil y > 3.5\nleft\nuntil x < 10\nstop\nwait 2\n", 1)]
-    [InlineData("level038", "right\nuntil x > 5.7 and standing\njump\nuntil x > 10 and grounded\nuntil y > 3.5\nstop\nuntil y > 10.5\nright\nuntil x > 26 and grounded\nstop\nuntil crawling\nstand\nuntil standing\nright\nuntil x > 41.2\ncrouch\nuntil x > 46.4\nstand\nuntil standing\nright\nuntil y > 3.5\nstop\nuntil y > 13.5\nright\nuntil x > 55 and y < 12.5\nstop\nuntil crawling\nstand\nuntil standing\nright\nuntil x > 79.1\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 83\nstop\nwait 1\njump\nwait 2\n", 1)]
+    [InlineData("level038", "right\nuntil x > 5.7 and standing\njump\nuntil x > 10 and grounded\nuntil y > 3.5\nstop\nuntil y > 10.5\nright\nuntil x > 26 and grounded\nstop\nhold Up until standing\nright\nuntil x > 41.2\ncrouch\nuntil x > 46.4\nstand\nuntil standing\nright\nuntil y > 3.5\nstop\nuntil y > 13.5\nright\nuntil x > 55 and y < 12.5\nstop\nhold Up until standing\nright\nuntil x > 79.1\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 83\nstop\nwait 1\njump\nwait 2\n", 1)]
     // level 40: the star by the start, the one over the first barrel once it has blown, the one over the ledge
     [InlineData("level040", "wait 1\nleft\nuntil x < -6.8\nstop\nwait 1\n", 1)]
     [InlineData("level040", "wait 2.5\nright\nuntil x > 13.2\njump\nwait 2\n", 1)]
