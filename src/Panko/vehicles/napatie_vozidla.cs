@@ -84,6 +84,12 @@ public abstract class napatie_vozidla : Component
         {
             prvy_krok = false;
             nastav_hodnoty();
+            // a vehicle a level lays down broken shows it: its front wheel lies beside it
+            if (je_koleso && kolo_rozbije && bs != null && bs.bike_rozbity && Name == Cesty.vozidlo.koleso01 && klb != null)
+            {
+                pusti_koleso();
+                return;
+            }
         }
         if (klb == null || klb.IsDestroyed || bs == null) return;
         vzd = vzdialenost();
@@ -116,6 +122,11 @@ public abstract class napatie_vozidla : Component
             if (bs.mc != null) bs.mc.odpadni = true;
         }
         if (kolo_rozbije) bs.bike_rozbity = true;
+        pusti_koleso();
+    }
+
+    void pusti_koleso()
+    {
         if (klb != null) GameObject.Destroy(klb);
         klb = null;
         Enabled = false;

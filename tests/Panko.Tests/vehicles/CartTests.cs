@@ -126,5 +126,12 @@ public class VehicleGroundTests
         Assert.True(broken.vzdialenost_k_sedadlu() < 3);
         Assert.False(broken.obsadeny);
         Assert.False(broken.sipka_ukazana);
+        // it looks broken: its front wheel has come off and lies apart, the back one still holds
+        var wheels = broken.GetComponentsInChildren<napatie_cart>().Where(n => n.je_koleso).ToDictionary(n => n.Name);
+        Assert.Null(wheels[Cesty.vozidlo.koleso01].klb);
+        Assert.NotNull(wheels[Cesty.vozidlo.koleso02].klb);
+        var front = broken.kolo1.Position;
+        var frame = broken.kostra_rb.Position;
+        Assert.True(Vector3.Distance(front with { Z = 0 }, frame with { Z = 0 }) > 1.2f, $"front wheel {front}, frame {frame}");
     }
 }
