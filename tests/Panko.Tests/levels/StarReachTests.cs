@@ -22,7 +22,7 @@ public class StarReachTests
     [InlineData("level013", "right\nuntil x > 3.3\nstop\nuntil y of 5 > 4.4\nright\nuntil x > 8.5\ncrouch\nuntil x > 16.5\nstand\nuntil x > 20.4\nstop\nuntil y of 10 < 0.7\nright\nuntil x > 29.6\njump\nuntil x > 36 and grounded\nuntil x > 40.2\nstop\nuntil y of 13 > 5.6\nright\nuntil x > 45.4\njump\nwait 2\n", 1)]
     [InlineData("level014", "right\nuntil x > 5\nstop\nuntil y of 4 > 2.9\nuntil y of 4 < -0.3\nright\nuntil x > 7.4\nstop\nuntil y of 4 > 2.9\nright\nuntil x > 10.6\nstop\nuntil y of 6 < 6\nuntil y of 6 > 7.7\nright\nuntil x > 18.2\njump\nwait 2\n", 1)]
     [InlineData("level014", "right\nuntil x > 5\nstop\nuntil y of 4 > 2.9\nuntil y of 4 < -0.3\nright\nuntil x > 7.4\nstop\nuntil y of 4 > 2.9\nright\nuntil x > 10.6\nstop\nuntil y of 6 < 6\nuntil y of 6 > 7.7\nright\nuntil x > 22 and grounded\nuntil x > 22.2\njump\nwait 2\n", 1)]
-    [InlineData("level015", "right\nuntil x > 1.5\ncrouch\nuntil x > 8\nstop\nstand\nuntil standing\nwait 1.5\n", 1)]
+    [InlineData("level015", "right\nuntil x > 1.5\ncrouch\nuntil x > 8.4\nstop\nstand\nuntil standing\nwait 1.5\n", 1)]
     [InlineData("level016", "until x of 3 < 6\nwait 1\nright\nuntil x > 11\nstop\nuntil y of 8 > 3.0\njump\nwait 3\n", 1)]
     [InlineData("level016", "until x of 3 < 6\nwait 1\nright\nuntil x > 11\nstop\nuntil y of 8 > 3.5\nright\nuntil x > 28.6\njump\nuntil x > 31 and grounded\nuntil x > 34.8\njump\nwait 2\n", 1)]
     [InlineData("level017", "left\nuntil x < -11.2\njump\nwait 2\n", 1)]
@@ -62,7 +62,7 @@ public class StarReachTests
     // level 38: behind the start; steering left on the first balloon as it rises; a jump on the goal's ledge past the bar
     [InlineData("level038", "left\nuntil x < -6.5\nstop\nwait 1\n", 1)]
     [InlineData("level038", "right\nuntil x > 5.7 and standing\njump\nuntil x > 10 and grounded\nuntil y > 3.5\nleft\nuntil x < 10\nstop\nwait 2\n", 1)]
-    [InlineData("level038", "right\nuntil x > 5.7 and standing\njump\nuntil x > 10 and grounded\nuntil y > 3.5\nstop\nuntil y > 10.5\nright\nuntil x > 26 and grounded\nstop\nuntil crawling\nstand\nuntil standing\nright\nuntil x > 41.2\ncrouch\nuntil x > 46.4\nstand\nuntil standing\nright\nuntil y > 3.5\nstop\nuntil y > 13.5\nright\nuntil x > 55 and y < 12.5\nstop\nuntil crawling\nstand\nuntil standing\nright\nuntil x > 79.1\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 83\nstop\nwait 1\njump\nwait 2\n", 1)]
+    [InlineData("level038", "right\nuntil x > 5.7 and standing\njump\nuntil x > 10 and grounded\nuntil y > 3.5\nstop\nuntil y > 10.5\nright\nuntil x > 26 and grounded\nstop\nhold Up until standing\nright\nuntil x > 41.2\ncrouch\nuntil x > 46.4\nstand\nuntil standing\nright\nuntil y > 3.5\nstop\nuntil y > 13.5\nright\nuntil x > 55 and y < 12.5\nstop\nhold Up until standing\nright\nuntil x > 79.1\nstop\nwait 0.8\njump\nuntil hanging\nhold Up until fallen\nuntil standing and x > 83\nstop\nwait 1\njump\nwait 2\n", 1)]
     // level 40: the star by the start, the one over the first barrel once it has blown, the one over the ledge
     [InlineData("level040", "wait 1\nleft\nuntil x < -6.8\nstop\nwait 1\n", 1)]
     [InlineData("level040", "wait 2.5\nright\nuntil x > 13.2\njump\nwait 2\n", 1)]
